@@ -1,0 +1,55 @@
+namespace Quorvane.Platform.Physics;
+
+/// <summary>Pushes overlapping solid spheres apart in the ground plane.</summary>
+internal sealed class Crowd
+{
+    /// <summary>Overlap that is left alone, so that neighbours at rest stay in one unbroken contact.</summary>
+    private const float Slack = 0.02f;
+
+    /// <summary>The share of an overlap undone in one step. Much more, and a sphere with six neighbours overshoots.</summary>
+    private const float Stiffness = 0.4f;
+
+    private const float LongestPush = 0.5f;
+    private const float GoldenAngle = 2.3999632f;
+
+    private Vector2[] pushes = [];
+
+    public void Begin(int count)
+    {
+        if (pushes.Length < count)
+            pushes = new Vector2[count * 2];
+        Array.Clear(pushes, 0, count);
+    }
+
+    /// <param name="give">How readily each sphere moves; 0 for one that never does.</param>
+    public void Separate(int a, int b, ReadOnlySpan<Sphere> spheres, ReadOnlySpan<float> give)
+    {
+        var apart = new Vector2(spheres[b].Center.X - spheres[a].Center.X, spheres[b].Center.Z - spheres[a].Center.Z);
+        var distance = apart.Length();
+        var overlap = spheres[a].Radius + spheres[b].Radius - distance - Slack;
+        var totalGive = give[a] + give[b];
+        if (!(overlap > 0 && totalGive > 0))
+            return;
+
+        // Two spheres on one spot have no direction between them, so each such pair gets one of its own.
+        var direction = distance > 1e-5f ? apart / distance : Heading((a + b * 7) * GoldenAngle);
+        var push = direction * (overlap * Stiffness / totalGive);
+        pushes[a] -= push * give[a];
+        pushes[b] += push * give[b];
+    }
+
+    public void Apply(List<SphereCollider> colliders)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var push = pushes[i];
+            if (push == Vector2.Zero)
+                continue;
+            if (push.LengthSquared() > LongestPush * LongestPush)
+                push *= LongestPush / push.Length();
+            colliders[i].Owner.Position += new Vector3(push.X, 0, push.Y);
+        }
+    }
+
+    private static Vector2 Heading(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
+}
