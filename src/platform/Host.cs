@@ -8,6 +8,7 @@ public sealed record Host
     public required IDevice Device { get; init; }
     public required IAudioOutput Audio { get; init; }
     public required ITextMetrics Text { get; init; }
+    public required OnlineServices Online { get; init; }
     public required TimeProvider Time { get; init; }
 
     /// <summary>Seeds <see cref="World.Random"/>.</summary>

@@ -39,6 +39,7 @@ public sealed class World : IDisposable
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public IDevice Device => Host.Device;
+    public OnlineServices Online => Host.Online;
 
     /// <summary>While suspended, only tasks, the pointer and the unscaled clock go on.</summary>
     public bool IsSuspended => suspensions > 0;

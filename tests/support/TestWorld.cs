@@ -15,6 +15,14 @@ public class TestWorld : IDisposable
             Device = Device,
             Audio = Audio,
             Text = new EvenTextMetrics(),
+            Online = new OnlineServices
+            {
+                Consent = Consent,
+                Ads = Ads,
+                Analytics = Analytics,
+                Games = Games,
+                Backend = Backend,
+            },
             Time = Time,
             Seed = seed,
         };
@@ -28,6 +36,11 @@ public class TestWorld : IDisposable
     public FakeDevice Device { get; } = new();
     public RecordingAudio Audio { get; } = new();
     public ManualTime Time { get; } = new();
+    public FakeConsent Consent { get; } = new();
+    public FakeAdNetwork Ads { get; } = new();
+    public FakeAnalytics Analytics { get; } = new();
+    public FakeGamesPlatform Games { get; } = new();
+    public FakeBackend Backend { get; } = new();
     public float FrameLength { get; set; } = 1f / 60;
 
     /// <summary>Puts a component into the world on an object of its own.</summary>

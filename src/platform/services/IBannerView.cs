@@ -1,0 +1,12 @@
+namespace Quorvane.Platform.Services;
+
+public interface IBannerView
+{
+    event Action? OnLoaded;
+
+    void Load();
+
+    void Show();
+
+    void Destroy();
+}
