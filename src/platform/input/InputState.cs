@@ -38,6 +38,9 @@ public sealed class InputState
 
     public bool HasKeyboard { get; set; } = true;
 
+    /// <summary>Both axes; a diagonal is longer than 1.</summary>
+    public Vector2 Axes => new(GetAxis("Horizontal"), GetAxis("Vertical"));
+
     internal Queue<PointerEvent> PointerEvents { get; } = new();
 
     public void Report(PointerEvent pointerEvent) => PointerEvents.Enqueue(pointerEvent);

@@ -13,8 +13,7 @@ public sealed class Joystick : Graphic, IPointerTarget
     public float Reach { get; init; } = 56;
 
     /// <summary>No longer than 1; x is to the right and y is up.</summary>
-    public Vector2 Direction =>
-        WithinUnitCircle(origin is null ? new(World.Input.GetAxis("Horizontal"), World.Input.GetAxis("Vertical")) : pull);
+    public Vector2 Direction => WithinUnitCircle(origin is null ? World.Input.Axes : pull);
 
     void IPointerTarget.OnPress(Vector2 point) => (origin, pull) = (point, Vector2.Zero);
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Platform.Physics;
 
 /// <summary>All the colliders of a world: reports the contacts that begin, spreads crowds and answers overlap queries.</summary>
@@ -18,15 +20,13 @@ public sealed class PhysicsSpace
 
     private bool isStale = true;
 
-    /// <summary>Fills <paramref name="found"/> with every collider, triggers too, that overlaps a sphere.</summary>
-    public void Overlap(Vector3 center, float radius, List<SphereCollider> found)
+    /// <summary>Every collider, triggers too, that overlaps a sphere. The answer holds until the next query.</summary>
+    public Overlaps Overlap(Vector3 center, float radius)
     {
         Refresh();
         hits.Clear();
-        found.Clear();
         grid.FindTouching(new Sphere(center, radius), hits);
-        foreach (var id in hits)
-            found.Add(colliders[id]);
+        return new Overlaps(CollectionsMarshal.AsSpan(hits), colliders);
     }
 
     internal void MarkStale() => isStale = true;

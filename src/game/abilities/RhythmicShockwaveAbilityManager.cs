@@ -1,0 +1,42 @@
+using Quorvane.Game.Progress;
+
+namespace Quorvane.Game.Abilities;
+
+/// <summary>Has the scene's <see cref="RhythmicShockwaveSpawner"/> send out rings, to a looping sound.</summary>
+public sealed class RhythmicShockwaveAbilityManager : AbilityManager<RhythmicShockwaveAbilityManager>
+{
+    private const string PrefKey = GamePrefKeys.Abilities.RhythmicShockwave;
+
+    public RewardData? rhythmicShockwaveRewardData;
+    public AudioClip? rhythmicShockwaveSound;
+
+    /// <summary>The seconds that a ring takes to grow.</summary>
+    public float growSpeed;
+
+    /// <summary>The seconds between two rings.</summary>
+    public float spawnRate;
+
+    private AudioSource? loopAudioSource;
+
+    public float PulseRadiusMultiplier => EffectValue;
+
+    protected override string LevelKey => PrefKey;
+    protected override RewardData? Definition => rhythmicShockwaveRewardData;
+    protected override AudioClip? ActivationSound => rhythmicShockwaveSound;
+
+    protected override void OnPublished()
+    {
+        base.OnPublished();
+        Owner.With(loopAudioSource = new AudioSource { Clip = ActivationSound, Loops = true });
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (PlayerStatManager.Live is { } tuning)
+            (growSpeed, spawnRate) = (tuning.rhythmicShockwaveGrowSpeed, tuning.rhythmicShockwaveSpawnRate);
+    }
+
+    protected override void StartSound() => loopAudioSource?.Play();
+
+    protected override void StopSound() => loopAudioSource?.Stop();
+}

@@ -1,0 +1,25 @@
+namespace Quorvane.Game.Battle;
+
+/// <summary>Hides its enemy while a visible one sits on top of it, so that a stack is drawn once.</summary>
+public sealed class EnemyRendererCuller : Component, IEveryFrame
+{
+    public float cullRadius = 0.2f;
+
+    private Visual rend = null!;
+
+    public void OnFrame() => rend.IsVisible = !IsCovered();
+
+    protected override void OnFirstFrame() => rend = Owner.Get<Visual>()!;
+
+    private bool IsCovered()
+    {
+        foreach (var collider in World.Physics.Overlap(Owner.Position, cullRadius))
+        {
+            var other = collider.Owner;
+            if (other != Owner && other.Tag == Tags.Enemy && other.Get<Visual>() is { IsVisible: true })
+                return true;
+        }
+
+        return false;
+    }
+}

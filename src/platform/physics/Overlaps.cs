@@ -1,0 +1,21 @@
+namespace Quorvane.Platform.Physics;
+
+/// <summary>The answer to an overlap query, for a <c>foreach</c>. Every enemy asks in every frame, so it copies nothing.</summary>
+public ref struct Overlaps
+{
+    private readonly ReadOnlySpan<int> ids;
+    private readonly List<SphereCollider> colliders;
+    private int index = -1;
+
+    internal Overlaps(ReadOnlySpan<int> ids, List<SphereCollider> colliders)
+    {
+        this.ids = ids;
+        this.colliders = colliders;
+    }
+
+    public readonly SphereCollider Current => colliders[ids[index]];
+
+    public readonly Overlaps GetEnumerator() => this;
+
+    public bool MoveNext() => ++index < ids.Length;
+}
