@@ -32,6 +32,13 @@ public static class ScreenReader
     public static void Click(this TestWorld game, string caption, string? within = null) =>
         game.ClickAt(game.Button(caption, within).Center());
 
+    /// <summary>Clicks, and plays on until the services have had time to answer.</summary>
+    public static void ClickAndWait(this TestWorld game, string caption)
+    {
+        game.Click(caption);
+        game.Play(0.25f);
+    }
+
     public static Vector2 Center(this Button button) => button.Owner.Get<UiRect>()!.Bounds.Center;
 
     public static bool IsCalled(this Button button, string caption) =>

@@ -1,3 +1,5 @@
+using Quorvane.Game.Progress;
+
 namespace Quorvane.Game.Ads;
 
 /// <summary>Runs the consent step, then starts advertising and fills the ad slots, at every load of its scene.</summary>
@@ -38,7 +40,7 @@ public sealed class AdMobInitializer : Component
     // A newcomer meets the first-launch notice, not an advertisement.
     private void ShowAppOpenAd()
     {
-        if (Preferences.GetFlag("HasOpenedApp"))
+        if (Preferences.GetFlag(GamePrefKeys.Settings.FirstOpen))
             AdInterstitialManager.Required.ShowInterstitialAd();
     }
 }

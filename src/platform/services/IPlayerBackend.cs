@@ -11,4 +11,8 @@ public interface IPlayerBackend
     ICloudStore Cloud { get; }
 
     Task InitializeAsync();
+
+    /// <summary>The account service, for callers that cannot work without it.</summary>
+    IAccountService RequiredAccounts() =>
+        Accounts ?? throw new ServiceException("The online services are not initialized.");
 }
