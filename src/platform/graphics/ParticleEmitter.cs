@@ -1,6 +1,6 @@
 namespace Quorvane.Platform.Graphics;
 
-/// <summary>Hears that the effect on its object has played to its end. Deactivating the effect is not its end.</summary>
+/// <summary>Hears that the effect on its object has played to its end. Deactivating it is not its end.</summary>
 public interface IParticlesStoppedListener
 {
     void OnParticlesStopped();
@@ -19,7 +19,7 @@ public enum SimulationSpace
 /// Plays a <see cref="ParticleEffect"/>. Every particle is a function of the effect's age, so running an effect costs
 /// one addition per frame, and running it ten seconds ahead costs no more.
 /// </summary>
-public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IEveryFrame
+public sealed class ParticleEmitter(ParticleEffect effect) : LightVisual, IEveryFrame
 {
     public ParticleEffect Effect => effect;
     public SimulationSpace Space { get; set; }
@@ -63,6 +63,13 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Visual, IEveryFrame
         IsPlaying = false;
         foreach (var component in Owner.Components)
             (component as IParticlesStoppedListener)?.OnParticlesStopped();
+    }
+
+    public override void Draw(ILightPainter painter)
+    {
+        // Seeded by place, not from the world's random source: what is drawn must not change what happens.
+        if (Age < effect.Duration)
+            effect.Shader?.Invoke(painter, Age, Origin.GetHashCode());
     }
 
     protected override void OnCreated() => Origin = Owner.Position;

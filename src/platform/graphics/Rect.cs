@@ -19,7 +19,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Intersect(Rect other)
     {
         var (x, y) = (MathF.Max(X, other.X), MathF.Max(Y, other.Y));
-        return new(x, y, MathF.Max(0, MathF.Min(Right, other.Right) - x), MathF.Max(0, MathF.Min(Bottom, other.Bottom) - y));
+        var (right, bottom) = (MathF.Min(Right, other.Right), MathF.Min(Bottom, other.Bottom));
+        return new(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
     }
 
     /// <summary>Smaller by the same amount on every side; a negative amount grows it.</summary>

@@ -27,6 +27,7 @@ public sealed partial class SceneObject : IDestroyable
 
     public SceneObject? Parent { get; private set; }
     public ReadOnlySpan<SceneObject> Children => CollectionsMarshal.AsSpan(children);
+    public ReadOnlySpan<Component> AllComponents => Components;
 
     /// <summary>The object's own switch, whatever its parents' are.</summary>
     public bool IsActive { get; private set; } = true;

@@ -1,0 +1,20 @@
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>
+/// A colour as the graphics card takes it: four bytes, premultiplied. That lets one blend rule serve both paint, which
+/// covers what is behind it, and light, which covers nothing.
+/// </summary>
+internal readonly record struct Ink(uint Bytes)
+{
+    public static Ink None => default;
+
+    public static Ink Paint(Color color) => Pack(new Vector4(color.R, color.G, color.B, 1) * color.A);
+
+    public static Ink Light(Color color) => Pack(new Vector4(color.R, color.G, color.B, 0) * color.A);
+
+    public static Ink Pack(Vector4 premultiplied)
+    {
+        var bytes = Vector4.ClampNative(premultiplied, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return new Ink((uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>Turns points in view space (x right, y up, z away from the eye) into pixels and depths.</summary>
+internal readonly struct Lens
+{
+    /// <summary>Nothing nearer to the eye than this is drawn.</summary>
+    public const float Near = 0.5f;
+
+    private readonly Vector2 center;
+    private readonly float focalLength;
+
+    /// <summary>How far the view reaches to the side and upward at a distance of 1.</summary>
+    private readonly Vector2 spread;
+
+    /// <summary>Turns a distance across the view into the distance from its slanting side.</summary>
+    private readonly Vector2 slant;
+
+    /// <param name="area">The pixels that are seen.</param>
+    /// <param name="focalLength">The pixels that one unit takes at a distance of 1.</param>
+    public Lens(Rect area, float focalLength)
+    {
+        Area = area;
+        this.focalLength = focalLength;
+        center = area.Center;
+        spread = area.Size / 2 / focalLength;
+        slant = Vector2.SquareRoot(Vector2.One + spread * spread);
+    }
+
+    public Rect Area { get; }
+
+    /// <param name="fieldOfView">The vertical angle, in degrees.</param>
+    public static Lens WithAngle(Rect area, float fieldOfView) =>
+        new(area, area.Height / 2 / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2));
+
+    public float PixelsPerUnit(float distance) => focalLength / distance;
+
+    public Vector3 Project(Vector3 point)
+    {
+        var inverse = 1 / point.Z;
+        var scale = focalLength * inverse;
+        return new Vector3(center.X + point.X * scale, center.Y - point.Y * scale, 1 - Near * inverse);
+    }
+
+    /// <summary>Whether any of the sphere may be in view.</summary>
+    public bool Sees(Vector3 point, float radius) =>
+        point.Z + radius > Near
+        && MathF.Abs(point.X) - point.Z * spread.X < radius * slant.X
+        && MathF.Abs(point.Y) - point.Z * spread.Y < radius * slant.Y;
+}

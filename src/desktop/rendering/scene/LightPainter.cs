@@ -1,0 +1,95 @@
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>Turns what light visuals draw into triangles.</summary>
+internal sealed class LightPainter : ILightPainter
+{
+    /// <summary>In pixels. A smaller spot would flicker as it moves, so it is drawn this large and dimmer.</summary>
+    private const float SmallestSpot = 1.6f;
+
+    /// <summary>A light weaker than this changes no pixel that anyone would notice.</summary>
+    private const float Faintest = 0.01f;
+
+    private Lens lens;
+    private Pose pose;
+    private float size;
+
+    public SpotBatches Spots { get; } = new(textureSize: 96);
+    public SpotBatches Hazes { get; } = new(textureSize: 160);
+    public Triangles Rings { get; } = new();
+
+    public Vector3 Eye => pose.ToLocal(Vector3.Zero);
+
+    public void Begin(Lens through)
+    {
+        lens = through;
+        Hazes.Clear();
+    }
+
+    public void Add(LightVisual light, in Pose at)
+    {
+        (pose, size) = (at, at.Size);
+        light.Draw(this);
+    }
+
+    public bool Sees(Vector3 center, float radius) => lens.Sees(pose.ToView(center), radius * size);
+
+    public void Spot(Sprite shape, Vector3 center, float radius, Color color)
+    {
+        if (!TryPlace(center, radius, color, out var middle, out var pixels))
+            return;
+        var ink = Enlarge(ref pixels, color);
+        Spots.For(shape).AddPicture(middle, Vector3.UnitX * pixels, Vector3.UnitY * pixels, ink);
+    }
+
+    public void Streak(Sprite shape, Vector3 tail, Vector3 head, float radius, Color color)
+    {
+        var (from, to) = (pose.ToView(tail), pose.ToView(head));
+        if (color.A < Faintest || from.Z < Lens.Near || to.Z < Lens.Near)
+            return;
+
+        var pixels = radius * size * lens.PixelsPerUnit(to.Z);
+        var ink = Enlarge(ref pixels, color);
+        var (start, end) = (lens.Project(from), lens.Project(to));
+        var half = (end - start).AsVector2() / 2;
+        var length = half.Length();
+        var along = new Vector3(length > 0.01f ? half / length : Vector2.UnitX, 0);
+        Spots.For(shape).AddPicture((start + end) / 2, along * (length + pixels), Across(along) * pixels, ink);
+    }
+
+    public void Haze(Sprite shape, Vector3 center, float radius, float angle, Color color)
+    {
+        if (!TryPlace(center, radius, color, out var middle, out var pixels))
+            return;
+        var right = new Vector3(PixelGrid.Clockwise(angle / MathF.Tau) * pixels, 0);
+        Hazes.For(shape).AddPicture(middle, right, Across(right), Ink.Light(color.Faded(HazeLayer.Gain)));
+    }
+
+    public void Band(CirclePlane plane, params ReadOnlySpan<BandStop> stops)
+    {
+        if (Hoop.InView(lens, pose, plane, stops[^1].Radius) is { } hoop)
+            hoop.AddBand(Rings, stops);
+    }
+
+    public void Circle(CirclePlane plane, float radius, float width, Color color)
+    {
+        if (color.A >= Faintest && Hoop.InView(lens, pose, plane, radius) is { } hoop)
+            hoop.AddLine(Rings, width * lens.Area.Height / Screen.DesignSize.Y, color);
+    }
+
+    private static Vector3 Across(Vector3 direction) => new(-direction.Y, direction.X, 0);
+
+    private static Ink Enlarge(ref float pixels, Color color)
+    {
+        var share = MathF.Min(1, pixels / SmallestSpot);
+        pixels = MathF.Max(pixels, SmallestSpot);
+        return Ink.Light(color.Faded(share));
+    }
+
+    private bool TryPlace(Vector3 center, float radius, Color color, out Vector3 middle, out float pixels)
+    {
+        var point = pose.ToView(center);
+        middle = lens.Project(point);
+        pixels = radius * size * lens.PixelsPerUnit(point.Z);
+        return color.A >= Faintest && point.Z > Lens.Near && lens.Sees(point, radius * size);
+    }
+}
