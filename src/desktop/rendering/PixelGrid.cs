@@ -4,7 +4,7 @@ namespace Quorvane.Desktop.Rendering;
 internal static class PixelGrid
 {
     /// <summary>How far a polygon may stray from the curve that it stands for, in pixels.</summary>
-    private const float Tolerance = 0.15f;
+    private const float Tolerance = 0.22f;
 
     /// <summary>Moves each side to the nearest pixel boundary, where a straight edge is sharp.</summary>
     public static Rect Snapped(this Rect box)

@@ -13,6 +13,7 @@ public sealed class Renderer : IDisposable
 
     public Renderer(GraphicsDevice device, Typeface typeface)
     {
+        NativeHeap.KeepFreedMemory();
         gpu = new Gpu(device);
         sprites = new SpriteTextures(device);
         scene = new SceneRenderer(gpu, sprites);

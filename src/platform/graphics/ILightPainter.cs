@@ -25,10 +25,10 @@ public interface ILightPainter
     /// <summary>Whether any of this sphere may be in view: for skipping many lights at once.</summary>
     bool Sees(Vector3 center, float radius);
 
-    /// <summary>A picture that faces the camera.</summary>
+    /// <summary>A picture that faces the camera, behind any model within its radius.</summary>
     void Spot(Sprite shape, Vector3 center, float radius, Color color);
 
-    /// <summary>A spot drawn out along a line.</summary>
+    /// <summary>A picture drawn out along a line.</summary>
     void Streak(Sprite shape, Vector3 tail, Vector3 head, float radius, Color color);
 
     /// <summary>A large, blurred spot behind everything else, turned by an angle in radians.</summary>

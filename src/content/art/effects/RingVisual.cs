@@ -1,5 +1,3 @@
-using Quorvane.Content.Ui;
-
 namespace Quorvane.Content.Art;
 
 /// <summary>A ripple with glints running round it. It is thin because some 25 are on the field at once.</summary>
@@ -11,6 +9,8 @@ internal sealed class RingVisual : TimedVisual
     /// <summary>In world units, so that the wake does not widen as the ring grows.</summary>
     private const float WakeWidth = 0.42f;
 
+    // Not cyan: that is kept for the edge of the sphere, which must stand out among the rings.
+    private static readonly Color Azure = Color.Hex(0x4CA6FF);
     private static readonly Color Violet = Color.Hex(0x7A6BFF);
 
     public override void Draw(ILightPainter painter)
@@ -21,19 +21,13 @@ internal sealed class RingVisual : TimedVisual
         // Brightness follows the moment of birth, which makes swells travel outward through the rings.
         var swell = 0.5f + 0.5f * MathF.Cos(birth * MathF.Tau / 1.2f);
         var presence = Curves.Ramp(life, 0, 0.1f) * (1 - Curves.Ramp(life, 0.7f, 1.02f));
-        var color = Color.Lerp(Theme.Cyan, Violet, Curves.Ramp(life, 0.1f, 0.75f)).Faded(presence);
+        var color = Color.Lerp(Azure, Violet, Curves.Ramp(life, 0.1f, 0.75f)).Faded(presence);
         var line = color.Faded(0.16f + 0.54f * swell * swell);
         var unit = 1 / MathF.Max(1, Owner.Scale.X);
 
         painter.Circle(CirclePlane.Ground, 1, 1.2f + swell, line);
         if (swell > 0.5f)
-        {
-            painter.Band(
-                CirclePlane.Ground,
-                new(1 - WakeWidth * unit, line.Faded(0)),
-                new(1 - 0.05f * unit, line.Faded(0.3f * swell)),
-                new(1, line.Faded(0)));
-        }
+            painter.Band(CirclePlane.Ground, new(1 - WakeWidth * unit, Color.Clear), new(1, line.Faded(0.3f * swell)));
 
         for (var i = 0; i < GlintCount; i++)
         {

@@ -10,7 +10,7 @@ internal static class Sparks
     private const int Count = 12;
     private const float Reach = 1.5f;
 
-    private static readonly Color Hot = Color.Hex(0xFFF1D6);
+    private static readonly Color Hot = Color.Hex(0xFFE2B0);
 
     public static void Draw(ILightPainter painter, float age, int seed)
     {
@@ -19,7 +19,7 @@ internal static class Sparks
 
         var life = age / Duration;
         if (life < 0.5f)
-            painter.Spot(LightShapes.Spark, Vector3.Zero, 0.8f + life, Theme.Orange.Faded(0.9f - 1.8f * life));
+            painter.Spot(LightShapes.Glow, Vector3.Zero, 0.7f + life, Theme.Orange.Faded(0.6f - 1.2f * life));
 
         var color = life < 0.4f
             ? Color.Lerp(Hot, Theme.Amber, life / 0.4f)
@@ -30,7 +30,7 @@ internal static class Sparks
         {
             var direction = Curves.Heading((i + dice.Next()) / Count) with { Y = dice.Between(-0.4f, 0.7f) };
             var flight = direction * dice.Between(0.3f, 0.8f) * Reach;
-            var radius = dice.Between(0.13f, 0.24f) * (1 - 0.4f * life);
+            var radius = dice.Between(0.2f, 0.36f) * (1 - 0.4f * life);
             painter.Streak(LightShapes.Spark, flight * tail, flight * head, radius, color);
         }
     }

@@ -42,7 +42,7 @@ internal static class Nebulae
             dice.Between(0.7f, 1.25f) * Spacing,
             dice.Between(0, MathF.Tau),
             dice.Between(-0.012f, 0.012f),
-            Tints[(index + index / CloudsAcross) % Tints.Length].Faded(dice.Between(0.25f, 0.8f)));
+            Tints[(index + index / CloudsAcross) % Tints.Length].Faded(dice.Between(0.16f, 0.75f)));
     }
 
     private readonly record struct Cloud(Vector3 Place, float Radius, float Angle, float Spin, Color Color);

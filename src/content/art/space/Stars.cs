@@ -4,7 +4,7 @@ namespace Quorvane.Content.Art;
 internal static class Stars
 {
     private const int PatchesAcross = 12;
-    private const int StarsPerPatch = 60;
+    private const int StarsPerPatch = 72;
     private const float PatchSize = Space.TileSize / PatchesAcross;
     private const float Shallowest = 7;
     private const float Deepest = 70;
@@ -51,7 +51,7 @@ internal static class Stars
             var isBright = i < 3;
 
             // Deep stars are larger, or only the shallow ones could be seen.
-            var radius = (isBright ? dice.Between(0.5f, 0.8f) : dice.Between(0.07f, 0.15f)) * (0.6f + depth / 50);
+            var radius = (isBright ? dice.Between(0.5f, 0.8f) : dice.Between(0.085f, 0.17f)) * (0.6f + depth / 50);
             stars[i] = new Star(
                 (center + offset) with { Y = -depth },
                 radius,

@@ -32,13 +32,14 @@ internal readonly struct Lens
     public static Lens WithAngle(Rect area, float fieldOfView) =>
         new(area, area.Height / 2 / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2));
 
+    public static float DepthAt(float distance) => 1 - Near / distance;
+
     public float PixelsPerUnit(float distance) => focalLength / distance;
 
     public Vector3 Project(Vector3 point)
     {
-        var inverse = 1 / point.Z;
-        var scale = focalLength * inverse;
-        return new Vector3(center.X + point.X * scale, center.Y - point.Y * scale, 1 - Near * inverse);
+        var scale = PixelsPerUnit(point.Z);
+        return new Vector3(center.X + point.X * scale, center.Y - point.Y * scale, DepthAt(point.Z));
     }
 
     /// <summary>Whether any of the sphere may be in view.</summary>

@@ -14,6 +14,7 @@ internal sealed class LightPainter : ILightPainter
     private float size;
 
     public SpotBatches Spots { get; } = new(textureSize: 96);
+    public SpotBatches Streaks { get; } = new(textureSize: 96);
     public SpotBatches Hazes { get; } = new(textureSize: 160);
     public Triangles Rings { get; } = new();
 
@@ -53,7 +54,7 @@ internal sealed class LightPainter : ILightPainter
         var half = (end - start).AsVector2() / 2;
         var length = half.Length();
         var along = new Vector3(length > 0.01f ? half / length : Vector2.UnitX, 0);
-        Spots.For(shape).AddPicture((start + end) / 2, along * (length + pixels), Across(along) * pixels, ink);
+        Streaks.For(shape).AddPicture((start + end) / 2, along * (length + pixels), Across(along) * pixels, ink);
     }
 
     public void Haze(Sprite shape, Vector3 center, float radius, float angle, Color color)
@@ -88,7 +89,9 @@ internal sealed class LightPainter : ILightPainter
     private bool TryPlace(Vector3 center, float radius, Color color, out Vector3 middle, out float pixels)
     {
         var point = pose.ToView(center);
-        middle = lens.Project(point);
+
+        // The depth is that of the light's far side, so that it does not cut through the model that it surrounds.
+        middle = lens.Project(point) with { Z = Lens.DepthAt(point.Z + radius * size) };
         pixels = radius * size * lens.PixelsPerUnit(point.Z);
         return color.A >= Faintest && point.Z > Lens.Near && lens.Sees(point, radius * size);
     }

@@ -16,7 +16,7 @@ internal sealed class MeshPainter
     private const int Crowd = 600;
 
     /// <summary>How far a fringe is lifted towards the eye, in pixels, lest the next face hide it.</summary>
-    private const float FringeLift = 2.5f;
+    private const float FringeLift = 5;
 
     private readonly ConditionalWeakTable<Mesh, MeshShape> shapes = [];
     private readonly List<(MeshShape Shape, Pose Pose)> inView = [];
@@ -85,7 +85,7 @@ internal sealed class MeshPainter
     private void AddFringes(MeshShape shape, float distance, bool withCreases)
     {
         var lifted = distance - FringeLift / lens.PixelsPerUnit(distance);
-        var lift = lens.Project(Vector3.UnitZ * lifted) - lens.Project(Vector3.UnitZ * distance);
+        var lift = Vector3.UnitZ * (Lens.DepthAt(lifted) - Lens.DepthAt(distance));
         foreach (var seam in shape.Seams)
         {
             var (ink, other) = (inks[seam.Face], seam.Other == MeshShape.NoFace ? Ink.None : inks[seam.Other]);

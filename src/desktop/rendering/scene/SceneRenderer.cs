@@ -95,10 +95,11 @@ internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposab
         gpu.ClearDepth();
         gpu.Draw(meshes.Faces, Pass.Solid);
         gpu.Draw(meshes.Creases, Pass.Translucent);
-        gpu.Draw(lights.Rings, Pass.Translucent);
-        lights.Spots.Draw(gpu, sprites, Pass.Translucent);
 
-        // Outlines come last, to blend into the glow behind their model as well.
+        // An outline blends into the glow behind its model, and takes the light in front just as its faces do.
+        lights.Spots.Draw(gpu, sprites, Pass.Translucent);
         gpu.Draw(meshes.Outlines, Pass.Translucent);
+        gpu.Draw(lights.Rings, Pass.Translucent);
+        lights.Streaks.Draw(gpu, sprites, Pass.Translucent);
     }
 }
