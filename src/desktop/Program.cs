@@ -1,1 +1,3 @@
-return 0;
+using Quorvane.Desktop.Startup;
+
+return CommandLine.Run(args, Launcher.Play, Console.Out, Console.Error);
