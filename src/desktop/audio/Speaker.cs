@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Audio;
-using Quorvane.Desktop.Windowing;
 
 namespace Quorvane.Desktop.Audio;
 
@@ -18,9 +17,7 @@ internal sealed class Speaker : IAudioOutput, IDisposable
     public Speaker(ILogSink log)
     {
         this.log = log;
-
-        // Otherwise the sound library adds its own complaints to our one warning.
-        _ = Sdl.SDL_setenv("ALSOFT_LOGLEVEL", "0", overwrite: 0);
+        SoundLibraryNoise.Silence();
         opening = Task.Run(TryOpen);
     }
 

@@ -37,7 +37,7 @@ internal static class CommandLine
 
         try
         {
-            return parsed.Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
+            return parsed.Invoke(new() { Output = output, EnableDefaultExceptionHandler = false });
         }
         catch (StartupException refusal)
         {

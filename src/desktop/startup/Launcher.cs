@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime;
+using Microsoft.Xna.Framework.Graphics;
 using Quorvane.Content;
 using Quorvane.Desktop.Audio;
 using Quorvane.Desktop.Device;
@@ -57,7 +59,16 @@ internal static class Launcher
         GameScenes.Start(world, options.DeveloperMode);
         window.Stepped += speaker.Update;
         window.Drawn += screenshots.TakeWanted;
+        window.Drawn += AnnounceFirstFrame;
         window.Show(world);
+
+        void AnnounceFirstFrame(GraphicsDevice device)
+        {
+            window.Drawn -= AnnounceFirstFrame;
+            using var process = Process.GetCurrentProcess();
+            log.Info($"The first frame was drawn {(DateTime.Now - process.StartTime).TotalSeconds:0.00} s after the " +
+                $"start, by {device.Adapter.Description}.");
+        }
     }
 
     private static void TuneRuntime(string dataFolder)

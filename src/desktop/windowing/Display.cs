@@ -5,8 +5,6 @@ namespace Quorvane.Desktop.Windowing;
 /// <summary>What has to be known about the screen before a window is opened on it.</summary>
 internal static class Display
 {
-    private const int WantedSamples = 4;
-
     // The usable area leaves out task bars, but not the window's own title bar and frame.
     private const int RoomForFrame = 64;
 
@@ -15,6 +13,10 @@ internal static class Display
     {
         _ = Sdl.SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         _ = Sdl.SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // Looking for Wayland where there can be none prints an error of its own.
+        if (OperatingSystem.IsLinux() && !IsSet("XDG_RUNTIME_DIR") && !IsSet("WAYLAND_DISPLAY"))
+            _ = Sdl.SDL_SetHint("SDL_VIDEODRIVER", "x11");
 
         // Without a display SDL doesn't fail, but falls back on a driver that draws nowhere.
         if (Sdl.SDL_Init(Sdl.InitVideo) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
@@ -33,21 +35,9 @@ internal static class Display
         return ((int)MathF.Round(Screen.DesignSize.X * scale), (int)MathF.Round(Screen.DesignSize.Y * scale));
     }
 
-    /// <summary>Samples per pixel, or 0. MonoGame doesn't survive asking for more than is offered.</summary>
-    public static int OfferedSamples()
-    {
-        _ = Sdl.SDL_GL_SetAttribute(Sdl.GlDepthSize, 24);
-        _ = Sdl.SDL_GL_SetAttribute(Sdl.GlMultisampleBuffers, 1);
-        _ = Sdl.SDL_GL_SetAttribute(Sdl.GlMultisampleSamples, WantedSamples);
-        var trial = Sdl.SDL_CreateWindow("", 0, 0, 1, 1, Sdl.WindowOpenGl | Sdl.WindowHidden);
-        Sdl.SDL_GL_ResetAttributes();
-        if (trial == 0)
-            return 0;
-        Sdl.SDL_DestroyWindow(trial);
-        return WantedSamples;
-    }
-
     /// <summary>Of the screen that the window is on, in hertz; 0 if it is not known.</summary>
     public static int RefreshRate(nint window) =>
         Sdl.SDL_GetCurrentDisplayMode(Sdl.SDL_GetWindowDisplayIndex(window), out var mode) == 0 ? mode.RefreshRate : 0;
+
+    private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 }

@@ -25,7 +25,7 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
     {
         (this.typeface, this.isStopWanted) = (typeface, isStopWanted);
         var (width, height) = Display.OpeningSize();
-        var samples = Display.OfferedSamples();
+        var samples = Multisampling.ChooseSamples();
         var graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

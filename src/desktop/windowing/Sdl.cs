@@ -86,6 +86,15 @@ internal static unsafe partial class Sdl
     public static partial void SDL_GL_ResetAttributes();
 
     [LibraryImport(Library)]
+    public static partial nint SDL_GL_CreateContext(nint window);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GL_DeleteContext(nint context);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint SDL_GL_GetProcAddress(string name);
+
+    [LibraryImport(Library)]
     public static partial int SDL_GL_SetSwapInterval(int refreshes);
 
     [LibraryImport(Library)]

@@ -1,0 +1,59 @@
+using Quorvane.Desktop.Startup;
+using Quorvane.Tests.Desktop.Harness;
+
+namespace Quorvane.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void The_cloud_folder_is_the_data_folder_unless_it_is_given()
+    {
+        var (data, cloud) = (Path.GetFullPath("data"), Path.GetFullPath("cloud"));
+
+        Assert.Equal(new Options(data, data, false), Run("--data-dir", "data").Played);
+        Assert.Equal(new Options(data, cloud, true), Run("--data-dir", "data", "--cloud-dir", "cloud", "--dev").Played);
+        Assert.EndsWith("Quorvane", Run().Played!.DataFolder);
+    }
+
+    [Theory]
+    [InlineData(0, "--cloud-dir", "--help")]
+    [InlineData(0, "1.0.0", "--version")]
+    [InlineData(2, "--fast", "--fast")]
+    [InlineData(2, "--data-dir", "--data-dir")]
+    [InlineData(2, "needs a folder", "--data-dir", "")]
+    [InlineData(2, "needs a folder", "--data-dir", "--typo")]
+    public void Questions_and_mistakes_get_an_answer_and_no_game(int exitCode, string answer, params string[] arguments)
+    {
+        var run = Run(arguments);
+
+        Assert.Equal((exitCode, null), (run.ExitCode, run.Played));
+        Assert.Contains(answer, run.Printed);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_gets_one_line()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["file"], "");
+        using var errors = new StringWriter();
+
+        var exitCode = CommandLine.Run(["--data-dir", folder["file/data"]], Launcher.Play, TextWriter.Null, errors);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("can't be written", Assert.Single(errors.ToString().Trim().Split('\n')));
+    }
+
+    private static (int ExitCode, Options? Played, string Printed) Run(params string[] arguments)
+    {
+        using var printed = new StringWriter();
+        Options? played = null;
+        var exitCode = CommandLine.Run(arguments, Play, printed, printed);
+        return (exitCode, played, printed.ToString());
+
+        int Play(Options options)
+        {
+            played = options;
+            return 0;
+        }
+    }
+}

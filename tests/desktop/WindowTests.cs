@@ -1,0 +1,62 @@
+using Quorvane.Tests.Desktop.Harness;
+
+namespace Quorvane.Tests.Desktop;
+
+public class WindowTests
+{
+    [Fact]
+    public void Without_a_display_the_game_says_so_instead_of_running_unseen()
+    {
+        using var game = new WindowedGame();
+        game.Variables["DISPLAY"] = null;
+
+        var run = game.Start();
+
+        Assert.Equal(1, run.WaitForExit());
+        Assert.Matches("display.*xvfb-run", Assert.Single(run.ErrorLines));
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_but_a_crashed_one_leaves_no_lock_behind()
+    {
+        using var game = new WindowedGame();
+        game.Launch();
+
+        var second = game.Start();
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.ErrorLines));
+        Assert.False(game.Process.HasExited);
+
+        game.Process.Stop(Signal.Kill);
+        game.Launch();
+        Assert.DoesNotContain("damaged", game.Log);
+    }
+
+    [Theory]
+    [InlineData(Signal.Terminate)]
+    [InlineData(Signal.Interrupt)]
+    public void A_signal_closes_the_game_cleanly(Signal signal)
+    {
+        using var game = new WindowedGame();
+        game.Save(new() { ["Kept"] = 7 });
+        game.Launch();
+
+        Assert.Equal(0, game.Process.Stop(signal));
+
+        Assert.Contains("The game has closed.", game.Log);
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "progress.db-wal")));
+        Assert.Equal(7L, game.Saved("Kept"));
+    }
+
+    [Fact]
+    public void On_a_low_screen_without_sound_the_window_fits_and_there_is_one_warning()
+    {
+        using var game = new WindowedGame(screenHeight: 768);
+        game.Variables["ALSOFT_DRIVERS"] = "none";
+        game.Launch();
+
+        Assert.Equal((396, 704), (game.Bounds.Width, game.Bounds.Height));
+        Assert.Equal(0, game.Process.Stop());
+        Assert.Single(game.Process.ErrorLines, line => line.Contains("no sound device"));
+    }
+}
