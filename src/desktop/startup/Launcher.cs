@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Quorvane.Content;
 using Quorvane.Desktop.Audio;
 using Quorvane.Desktop.Device;
+using Quorvane.Desktop.Online;
 using Quorvane.Desktop.Rendering;
 using Quorvane.Desktop.Storage;
 using Quorvane.Desktop.Windowing;
@@ -51,7 +52,7 @@ internal static class Launcher
             Device = new DesktopDevice(log, screenshots),
             Audio = speaker,
             Text = typeface,
-            Online = null!,
+            Online = LocalServices.Create(options.DataFolder, options.CloudFolder, Environment.UserName),
             Time = TimeProvider.System,
             Seed = Random.Shared.Next(),
         });

@@ -1,0 +1,77 @@
+using Quorvane.Content.Ui;
+using static Quorvane.Content.Ui.Kit;
+
+namespace Quorvane.Content.Panels;
+
+/// <summary>What stands in the place of an advertisement, and says so.</summary>
+public sealed class AdScreen
+{
+    private const int StarCount = 70;
+
+    private readonly Label status;
+    private readonly Label hint;
+    private readonly Slider progress;
+
+    public AdScreen(bool hasReward, Action close)
+    {
+        var countdown = Column(14,
+            Strong(out status).FontSize(22).Tinted(Theme.Amber),
+            Bar(Theme.Amber, out progress).Width(400).Height(15),
+            Caption(out hint));
+        countdown.SetActive(hasReward);
+        progress.Interactable = false;
+
+        Root = Stack(
+                Sky(),
+                Page(CenteredColumn(18,
+                    Title("Advertisement break").FontSize(30),
+                    Paragraph("No ad network is connected,\nso this is only a placeholder.").Margin(bottom: 60),
+                    countdown)),
+                Badge().At(Align.Start, Align.Start).Margin(left: Gutter, top: Gutter),
+                Pressable("CloseAd", Heading("×"), out _).Size(ControlHeight).OnClick(close)
+                    .At(Align.End, Align.Start).Margin(top: Gutter, right: Gutter))
+            .Named("Advertisement").On(Theme.Space).With(new PointerBlocker());
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>A strip of the standard banner size, at the top of the window.</summary>
+    public static SceneObject Banner() =>
+        Row(Badge().At(y: Align.Center), Caption("Placeholder banner").Grow())
+            .Named("Banner").Width(320).Height(50).Padded(10, 0).At(Align.Center, Align.Start)
+            .On(Theme.Panel, 8, Theme.Edge).With(new PointerBlocker());
+
+    public void ShowCountdown(float secondsLeft, float secondsInAll)
+    {
+        status.Text = $"Reward in {MathF.Ceiling(secondsLeft)} s";
+        hint.Text = "Closing now gives no reward.";
+        progress.Value = 1 - secondsLeft / secondsInAll;
+    }
+
+    public void ShowRewardEarned()
+    {
+        status.Text = "Reward earned";
+        hint.Text = "You can close this now.";
+        progress.Value = 1;
+        status.Color = progress.Color = Theme.Green;
+    }
+
+    private static SceneObject Badge() =>
+        Stack(Strong("Ad").FontSize(17).Tinted(Theme.Space)).Width(56).Height(32).On(Theme.Amber, 8);
+
+    private static SceneObject Sky() => Stack(
+    [
+        Shape(new Image { Shape = ImageShape.Fade, Color = Color.Hex(0x2A1650).Faded(0.55f) }),
+        .. Enumerable.Range(1, StarCount).Select(Star),
+    ]);
+
+    /// <summary>Steps by irrational fractions scatter the stars without a draw from the game's random source.</summary>
+    private static SceneObject Star(int number)
+    {
+        var place = new Vector2(number * 0.618034f % 1, number * number * 0.414214f % 1);
+        var size = 1.5f + number % 3 * 0.6f;
+        return Stack(Shape(new Image { Color = Theme.Text.Faded(0.1f + number % 4 * 0.07f), CornerRadius = size })
+                .Size(size).At(Align.Start, Align.End))
+            .Change<UiRect>(rect => rect.AnchorMin = place);
+    }
+}
