@@ -10,6 +10,8 @@ public sealed class Sprite(string name, SpriteShader shader)
 {
     public string Name => name;
 
+    public Sprite Tinted(Color tint) => new(name, (point, pixel) => shader(point, pixel) * tint);
+
     /// <summary>The picture as <paramref name="size"/> rows of as many pixels, from the top.</summary>
     public Color[] Render(int size)
     {

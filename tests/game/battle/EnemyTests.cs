@@ -1,0 +1,131 @@
+using Quorvane.Content.Art;
+using Quorvane.Content.Templates;
+using Quorvane.Game.Battle;
+
+namespace Quorvane.Tests.Game.Battle;
+
+public sealed class EnemyTests : IDisposable
+{
+    private const int Wave = 21;
+
+    private readonly TestGame game = TestGame.Launch(Saves.ContinueAt(Wave));
+
+    public EnemyTests()
+    {
+        game.StartQuietRun();
+        game.FrameLength = Clock.PhysicsStep;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, 0.6f, 0.06f, 1)]
+    [InlineData(true, 1.2f, 0.12f, 0.5f)]
+    public void An_enemy_rushes_in_and_then_walks(bool isBoss, float rush, float walk, float boostSeconds)
+    {
+        var enemy = game.PlaceEnemy(90, template: isBoss ? Enemies.Bosses[0] : null);
+
+        game.Play(boostSeconds - 0.06f);
+        Assert.Equal(rush, StepOf(enemy), 0.001f);
+        game.Play(0.06f);
+        Assert.Equal(walk, StepOf(enemy), 0.001f);
+    }
+
+    [Fact]
+    public void An_enemy_on_the_players_very_spot_does_not_move()
+    {
+        var marker = game.Add(new SceneObject("Marker"));
+        EnemyMovementSystem.Required.Register(marker, isBoss: false);
+
+        Assert.Equal(0, StepOf(marker));
+    }
+
+    [Fact]
+    public void An_enemy_that_survives_the_sphere_is_hit_once_then_hurts_the_player_dies_and_pays()
+    {
+        var enemy = game.PlaceEnemy(34).Get<EnemyCombat>()!;
+        Assert.Equal(60, enemy.HitPoints);
+
+        game.PlayUntil(() => enemy.Owner.Position.X < 1.2f);
+        Assert.Equal((30, 100), (enemy.HitPoints, game.Health.GetHealth()));
+
+        game.PlayUntil(() => enemy.IsDead);
+        enemy.TakeDamage(1);
+        Assert.Equal((92, Wave), (game.Health.GetHealth(), game.Wallet));
+        Assert.False(enemy.Owner.IsActive);
+        Assert.Equal(1, game.Audio.TimesPlayed(Sounds.EnemyDeath));
+    }
+
+    [Fact]
+    public void A_death_effect_hands_itself_back_and_never_keeps_a_bosses_scale()
+    {
+        var pools = EnemyPoolManager.Required;
+        List<float> Scales() => pools.Owner.FindAll<AutoReturnDeathEffect>().ConvertAll(effect => effect.Owner.Scale.X);
+        for (var i = 0; i < 101; i++)
+            pools.SpawnDeathEffect(Vector3.Zero, isBoss: true);
+        Assert.Equal(Enumerable.Repeat(5f, 101), Scales());
+
+        game.Die();
+        game.Click("Main Menu");
+        pools.SpawnDeathEffect(Vector3.Zero, isBoss: false);
+        Assert.Equal([1], Scales());
+
+        game.Play(0.6f);
+        Assert.Empty(Scales());
+    }
+
+    [Fact]
+    public void A_crowded_enemy_stands_still_for_two_seconds_and_then_lunges()
+    {
+        var crowded = game.PlaceEnemy(200, template: Enemies.Regular[^1]);
+        game.Play(1.1f);
+        var (rule, bump) = (crowded.Get<EnemyCollisionHandler>()!, game.PlaceStillEnemy(-50).Get<SphereCollider>()!);
+        void Bump(int times) => Enumerable.Repeat(bump, times).ToList().ForEach(rule.OnCollision);
+
+        Bump(2);
+        game.Play(1);
+        Bump(2);
+        rule.OnCollision(game.Ship.Get<SphereCollider>()!);
+        Assert.Equal(0.06f, StepOf(crowded), 0.001f);
+
+        Bump(1);
+        game.Play(1.9f);
+        Assert.Equal(0, StepOf(crowded));
+        game.Play(0.2f);
+        Assert.Equal(0.6f, StepOf(crowded), 0.001f);
+    }
+
+    [Fact]
+    public void Of_two_enemies_on_one_spot_one_is_drawn_until_they_part()
+    {
+        SceneObject[] pair = [game.PlaceStillEnemy(20), game.PlaceStillEnemy(20)];
+        int Drawn() => pair.Count(enemy => enemy.Get<Visual>()!.IsVisible);
+
+        game.Step();
+        Assert.Equal(1, Drawn());
+        game.Play(0.5f);
+        Assert.Equal(2, Drawn());
+    }
+
+    [Fact]
+    public void The_spin_system_turns_a_registered_enemy_once_per_frame()
+    {
+        var enemy = game.Add(new SceneObject("Spinner"));
+        float Degrees() => float.RadiansToDegrees(2 * MathF.Acos(enemy.Rotation.W));
+        EnemyRotatorSystem.Required.Register(enemy, 90, 90);
+        EnemyRotatorSystem.Required.Register(enemy, 90, 90);
+
+        game.Play(1);
+        EnemyRotatorSystem.Required.Unregister(enemy);
+        game.Play(1);
+
+        Assert.Equal(90, Degrees(), 0.1f);
+    }
+
+    private float StepOf(SceneObject enemy)
+    {
+        var before = enemy.Position;
+        game.Step();
+        return Vector3.Distance(before, enemy.Position);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Quorvane.Tests.Platform;
+
+public sealed class TimingTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly Probe probe;
+
+    public TimingTests() => probe = game.Add(new Probe("probe", []));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_stall_is_not_made_up_for_in_a_burst()
+    {
+        game.FrameLength = 3600;
+        game.Step();
+
+        Assert.Equal(5, probe.PhysicsSteps);
+        Assert.Equal(3600, game.World.Clock.UnscaledTime);
+    }
+
+    [Fact]
+    public void A_pause_cuts_the_catch_up_short_and_stops_timed_waits_but_not_frame_waits()
+    {
+        probe.Hooks["physics"] = _ => game.World.Clock.TimeScale = 0;
+        var timed = probe.Run([Wait.Seconds(0.5f)]);
+        var framed = probe.Run(Enumerable.Repeat(Wait.NextFrame, 5));
+
+        game.FrameLength = 0.1f;
+        game.Step(20);
+
+        Assert.Equal(1, probe.PhysicsSteps);
+        Assert.True(timed!.IsRunning);
+        Assert.False(framed!.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Timed_waits_in_a_row_do_not_drift(int framesPerSecond)
+    {
+        game.FrameLength = 1f / framesPerSecond;
+        var routine = probe.Run(Enumerable.Repeat(Wait.Seconds(0.1f), 100))!;
+
+        Assert.Equal(10, game.PlayUntil(() => !routine.IsRunning), game.FrameLength / 2);
+    }
+
+    [Fact]
+    public void A_routine_starts_at_once_resumes_with_the_one_it_awaits_and_ends_with_its_object()
+    {
+        var steps = new List<long>();
+        IEnumerable<Wait> Outer()
+        {
+            steps.Add(game.World.Clock.Frame);
+            yield return Wait.For(probe.Run([Wait.NextFrame, Wait.NextFrame]));
+            steps.Add(game.World.Clock.Frame);
+            yield return Wait.Seconds(1);
+            steps.Add(-1);
+        }
+
+        Assert.Null(probe.Run([]));
+        var routine = probe.Run(Outer())!;
+        game.Step(5);
+        probe.Owner.SetActive(false);
+        probe.Owner.SetActive(true);
+        game.Play(2);
+
+        Assert.Equal([0, 2], steps);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_task_resumes_on_the_main_loop_and_its_unawaited_failure_is_logged()
+    {
+        var answer = new TaskCompletionSource();
+        var resumedOn = 0;
+        async Task Work()
+        {
+            await answer.Task;
+            resumedOn = Environment.CurrentManagedThreadId;
+            throw new InvalidOperationException("Nobody awaits this.");
+        }
+
+        Work().Detach();
+        var worker = new Thread(answer.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, resumedOn);
+
+        Assert.Throws<InvalidOperationException>(() => game.Step(3));
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+    }
+
+    [Fact]
+    public void A_parallel_for_visits_every_index_exactly_once_run_after_run()
+    {
+        var parallel = new ParallelFor<Count>();
+        for (var run = 0; run < 2000; run++)
+        {
+            var visits = new int[run * 7 % 3001];
+            parallel.Run(new Count(visits), visits.Length, batchSize: 64);
+            Assert.False(visits.AsSpan().ContainsAnyExcept(1));
+        }
+    }
+
+    private readonly struct Count(int[] visits) : IParallelJob
+    {
+        public void Execute(int index) => Interlocked.Increment(ref visits[index]);
+    }
+}
