@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Quorvane.Content.Art;
 using Quorvane.Desktop.Rendering;
 using Quorvane.Desktop.Startup;
 using GameTime = Microsoft.Xna.Framework.GameTime;
@@ -63,9 +64,9 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             Run();
         }
-        catch (Exception error) when (renderer is null && error is NoSuitableGraphicsDeviceException)
+        catch (NoSuitableGraphicsDeviceException error)
         {
-            throw new StartupException($"The display offers no usable OpenGL: {error.GetBaseException().Message}");
+            throw new StartupException("The display offers no usable OpenGL. Check the graphics driver.", error);
         }
         finally
         {
@@ -77,7 +78,7 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
     {
         var smallest = Screen.DesignSize * SmallestScale;
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, (int)smallest.X, (int)smallest.Y);
-        //ICON
+        WindowIcon.Set(Window.Handle, Icons.App);
         renderer = new Renderer(GraphicsDevice, typeface);
     }
 
