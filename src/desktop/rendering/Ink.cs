@@ -2,15 +2,17 @@ namespace Quorvane.Desktop.Rendering;
 
 /// <summary>
 /// A colour as the graphics card takes it: four bytes, premultiplied. That lets one blend rule serve both paint, which
-/// covers what is behind it, and light, which covers nothing.
+/// covers what is behind it, and light, which adds to it.
 /// </summary>
 internal readonly record struct Ink(uint Bytes)
 {
     public static Ink None => default;
 
-    public static Ink Paint(Color color) => Pack(new Vector4(color.R, color.G, color.B, 1) * color.A);
+    public static Ink Paint(Color color) => Light(color, cover: 1);
 
-    public static Ink Light(Color color) => Pack(new Vector4(color.R, color.G, color.B, 0) * color.A);
+    /// <param name="cover">How much of what is behind it the light hides at full strength.</param>
+    public static Ink Light(Color color, float cover = 0) =>
+        Pack(new Vector4(color.R, color.G, color.B, cover) * color.A);
 
     public static Ink Pack(Vector4 premultiplied)
     {

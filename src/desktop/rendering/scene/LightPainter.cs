@@ -9,6 +9,9 @@ internal sealed class LightPainter : ILightPainter
     /// <summary>A light weaker than this changes no pixel that anyone would notice.</summary>
     private const float Faintest = 0.01f;
 
+    /// <summary>Streaks hide a little, or a thousand warm sparks on a blue wave would add up to white.</summary>
+    private const float StreakCover = 0.7f;
+
     private Lens lens;
     private Pose pose;
     private float size;
@@ -38,7 +41,7 @@ internal sealed class LightPainter : ILightPainter
     {
         if (!TryPlace(center, radius, color, out var middle, out var pixels))
             return;
-        var ink = Enlarge(ref pixels, color);
+        var ink = Ink.Light(Enlarge(ref pixels, color));
         Spots.For(shape).AddPicture(middle, Vector3.UnitX * pixels, Vector3.UnitY * pixels, ink);
     }
 
@@ -49,7 +52,7 @@ internal sealed class LightPainter : ILightPainter
             return;
 
         var pixels = radius * size * lens.PixelsPerUnit(to.Z);
-        var ink = Enlarge(ref pixels, color);
+        var ink = Ink.Light(Enlarge(ref pixels, color), StreakCover);
         var (start, end) = (lens.Project(from), lens.Project(to));
         var half = (end - start).AsVector2() / 2;
         var length = half.Length();
@@ -79,11 +82,11 @@ internal sealed class LightPainter : ILightPainter
 
     private static Vector3 Across(Vector3 direction) => new(-direction.Y, direction.X, 0);
 
-    private static Ink Enlarge(ref float pixels, Color color)
+    private static Color Enlarge(ref float pixels, Color color)
     {
         var share = MathF.Min(1, pixels / SmallestSpot);
         pixels = MathF.Max(pixels, SmallestSpot);
-        return Ink.Light(color.Faded(share));
+        return color.Faded(share);
     }
 
     private bool TryPlace(Vector3 center, float radius, Color color, out Vector3 middle, out float pixels)
