@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Quorvane.Desktop.Online;
 
-/// <summary>The players and their records. Each operation is one transaction, or a <see cref="ServiceException"/>.</summary>
+/// <summary>
+/// The players and their records. Each operation is one transaction, or a <see cref="ServiceException"/>.
+/// </summary>
 internal sealed class CloudFile(string cloudFolder)
 {
     public const string Name = "cloud.db";

@@ -15,7 +15,8 @@ internal sealed class LocalGamesPlatform(string userName, ServicesFile file, Acc
     public GamesUser? LocalUser { get; private set; }
 
     /// <summary>Made from the name alone, so that it is the same in every data folder.</summary>
-    private string UserId => $"local-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userName)), 0, 8)}";
+    private string UserId =>
+        $"local-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userName)), 0, 8)}";
 
     public void Activate() => isActive = true;
 

@@ -2,7 +2,9 @@ using Quorvane.Content.Panels;
 
 namespace Quorvane.Desktop.Online;
 
-/// <summary>Covers the window and holds the game still, as an ad does on a phone. It can be closed at any time.</summary>
+/// <summary>
+/// Covers the window and holds the game still, as an ad does on a phone. It can be closed at any time.
+/// </summary>
 internal sealed class PlaceholderAd(AdFormat format, LocalAdNetwork network) : IFullScreenAd
 {
     private static readonly AdReward Reward = new("Placeholder", 1);

@@ -1,6 +1,8 @@
 namespace Quorvane.Desktop.Online;
 
-/// <summary>A yes-or-no form. Whoever asks while it is open shares its answer, so it is never shown twice over.</summary>
+/// <summary>
+/// A yes-or-no form. Whoever asks while it is open shares its answer, so it is never shown twice over.
+/// </summary>
 internal sealed class Question
 {
     private Task<bool>? answer;

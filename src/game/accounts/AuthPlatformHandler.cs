@@ -1,6 +1,8 @@
 namespace Quorvane.Game.Accounts;
 
-/// <summary>One sign-in attempt: the games platform vouches for the player, and the account service takes its word.</summary>
+/// <summary>
+/// One sign-in attempt: the games platform vouches for the player, and the account service takes its word.
+/// </summary>
 public static class AuthPlatformHandler
 {
     public static async Task<SignInResult> SignInWithGooglePlayGamesAsync()

@@ -2,7 +2,9 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Game.Accounts;
 
-/// <summary>A loaded record with every item already read, so that one bad item fails before anything is changed.</summary>
+/// <summary>
+/// A loaded record with every item already read, so that one bad item fails before anything is changed.
+/// </summary>
 /// <param name="Numbers">The highest waves and the upgrade levels under their stored keys, in the order loaded.</param>
 internal sealed record CloudRecord(List<(string Key, int Value)> Numbers, string? SaveDate, long? Coins)
 {

@@ -17,7 +17,9 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
     /// <summary>The upgrades whose levels the record carries.</summary>
     public List<UpgradeData> upgradeList = [];
 
-    /// <summary>Raised with true after a save, and after a loaded record was applied. A failure raises nothing.</summary>
+    /// <summary>
+    /// Raised with true after a save, and after a loaded record was applied. A failure raises nothing.
+    /// </summary>
     public event Action<bool>? OnSaveComplete;
 
     private ICloudStore Cloud => World.Online.Backend.Cloud;
@@ -40,7 +42,9 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
 
     public void LoadPlayerData() => LoadAsync().Detach();
 
-    /// <summary>The record holds no rewards. Entering again every wave that the player reached grants them anew.</summary>
+    /// <summary>
+    /// The record holds no rewards. Entering again every wave that the player reached grants them anew.
+    /// </summary>
     private static void ReplayMilestones(string key, int highestWave)
     {
         var tierText = key.Replace(GamePrefKeys.Tiers.HighestWavePrefix, "", StringComparison.Ordinal);

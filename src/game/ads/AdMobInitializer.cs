@@ -2,7 +2,9 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Game.Ads;
 
-/// <summary>Runs the consent step, then starts advertising and fills the ad slots, at every load of its scene.</summary>
+/// <summary>
+/// Runs the consent step, then starts advertising and fills the ad slots, at every load of its scene.
+/// </summary>
 public sealed class AdMobInitializer : Component
 {
     private IConsentService Consent => World.Online.Consent;

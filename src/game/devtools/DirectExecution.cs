@@ -6,7 +6,9 @@ using Quorvane.Game.Rewards;
 
 namespace Quorvane.Game.DevTools;
 
-/// <summary>The developer panel's actions. Each is one call into the manager that owns the matter, if that exists.</summary>
+/// <summary>
+/// The developer panel's actions. Each is one call into the manager that owns the matter, if that exists.
+/// </summary>
 public sealed class DirectExecution : Component
 {
     public void AddCoins(int amount) => CoinManager.Live?.AddCoin(amount);

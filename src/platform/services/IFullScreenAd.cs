@@ -2,7 +2,9 @@ namespace Quorvane.Platform.Services;
 
 public readonly record struct AdReward(string Type, double Amount);
 
-/// <summary>A loaded advertisement, good for one showing. Every showing ends in exactly one of the two notices.</summary>
+/// <summary>
+/// A loaded advertisement, good for one showing. Every showing ends in exactly one of the two notices.
+/// </summary>
 public interface IFullScreenAd
 {
     event Action? OnClosed;
