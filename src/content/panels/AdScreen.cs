@@ -1,3 +1,4 @@
+using Quorvane.Content.Art;
 using Quorvane.Content.Ui;
 using static Quorvane.Content.Ui.Kit;
 
@@ -17,18 +18,18 @@ public sealed class AdScreen
         var countdown = Column(14,
             Strong(out status).FontSize(22).Tinted(Theme.Amber),
             Bar(Theme.Amber, out progress).Width(400).Height(15),
-            Caption(out hint));
-        countdown.SetActive(hasReward);
+            Caption(out hint)).ShownIf(hasReward);
         progress.Interactable = false;
 
         Root = Stack(
                 Sky(),
                 Page(CenteredColumn(18,
+                    Icon(Icons.Play, 96, Theme.Muted).Margin(bottom: 36),
                     Title("Advertisement break").FontSize(30),
                     Paragraph("No ad network is connected,\nso this is only a placeholder.").Margin(bottom: 60),
                     countdown)),
                 Badge().At(Align.Start, Align.Start).Margin(left: Gutter, top: Gutter),
-                Pressable("CloseAd", Heading("×"), out _).Size(ControlHeight).OnClick(close)
+                IconButton("CloseAd", Icons.Close, out _).OnClick(close)
                     .At(Align.End, Align.Start).Margin(top: Gutter, right: Gutter))
             .Named("Advertisement").On(Theme.Space).With(new PointerBlocker());
     }

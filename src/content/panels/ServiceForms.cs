@@ -1,3 +1,4 @@
+using Quorvane.Content.Art;
 using Quorvane.Content.Ui;
 using static Quorvane.Content.Ui.Kit;
 
@@ -8,6 +9,7 @@ public static class ServiceForms
 {
     /// <param name="isAllowed">The answer so far, if there is one.</param>
     public static SceneObject Consent(bool? isAllowed, Action<bool> answer) => Dialog("ConsentForm",
+        Icon(Icons.Shield, 56, Theme.Cyan),
         Title("Advertisements"),
         Paragraph("May Quorvane show advertisements? Some of them earn rewards. You can play without them."),
         Caption("No ad network is connected, so they are only placeholders. Your answer and the usage counts "
@@ -17,6 +19,7 @@ public static class ServiceForms
         Answers(no: "Decline", yes: "Allow", answer));
 
     public static SceneObject LocalProfile(string userName, Action<bool> answer) => Dialog("LocalProfileForm",
+        Icon(Icons.Gamepad, 56, Theme.Cyan),
         Title("Local profile"),
         Paragraph("No games service is connected. Sign in with this computer's local profile?"),
         Heading(userName).Tinted(Theme.Cyan),
@@ -26,6 +29,4 @@ public static class ServiceForms
     private static SceneObject Answers(string no, string yes, Action<bool> answer) => Row(12,
         TextButton(no, out _).OnClick(() => answer(false)).Grow(),
         TextButton(yes, out _, Theme.Action).OnClick(() => answer(true)).Grow()).Margin(top: 8);
-
-    private static SceneObject ShownIf(this SceneObject widget, bool isShown) => isShown ? widget : widget.Hidden();
 }

@@ -2,6 +2,7 @@ using Quorvane.Content.Art;
 using Quorvane.Content.Data;
 using Quorvane.Content.Templates;
 using Quorvane.Game.Abilities;
+using Quorvane.Game.Accounts;
 using Quorvane.Game.Ads;
 using Quorvane.Game.Battle;
 using Quorvane.Game.DevTools;
@@ -68,5 +69,7 @@ internal static class Managers
         new AdInterstitialManager(),
         new AdInterstitialRewardedManager(),
         new AdRewardedManager(),
+        new AuthManager(),
+        new PlayerDataManager { upgradeList = [.. Upgrades.All] },
         new ScreenshotHandler());
 }

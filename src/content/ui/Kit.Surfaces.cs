@@ -43,5 +43,6 @@ public static partial class Kit
     public static SceneObject TallPanel(string name, params ReadOnlySpan<SceneObject> rows) =>
         Modal(name, Boxed(Column(12, rows)).Padded(Gutter, Gutter, 4, 12).Margin(Gutter, 84, Gutter, 116));
 
-    private static SceneObject Boxed(SceneObject content) => content.On(Theme.Panel.Shaded(0.88f), 24, Theme.Edge);
+    /// <summary>Puts content on the ground of a modal box.</summary>
+    public static SceneObject Boxed(SceneObject content) => content.On(Theme.Panel.Shaded(0.88f), 24, Theme.Edge);
 }

@@ -18,6 +18,8 @@ public static class Modifiers
         return widget;
     }
 
+    public static SceneObject ShownIf(this SceneObject widget, bool isShown) => isShown ? widget : widget.Hidden();
+
     public static SceneObject Width(this SceneObject widget, float width) => widget.Change<UiRect>(rect => rect.Width = width);
 
     public static SceneObject Height(this SceneObject widget, float height) =>

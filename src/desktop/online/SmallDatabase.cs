@@ -9,7 +9,7 @@ namespace Quorvane.Desktop.Online;
 internal sealed class SmallDatabase(string path, string schema)
 {
     /// <summary>Marks a file as ours ("Quor"), so that another program's database is never written to.</summary>
-    private const long ApplicationId = 0x51756F72;
+    private const long OurMark = 0x51756F72;
 
     /// <summary>The game stands still while it waits for another copy's lock, so it does not wait long.</summary>
     private const int LockWaitSeconds = 1;
@@ -59,10 +59,10 @@ internal sealed class SmallDatabase(string path, string schema)
     {
         if (sql.Value("PRAGMA quick_check") is not "ok")
             throw new ServiceException($"Cannot use '{path}'. It is damaged.");
-        if (sql.Value("PRAGMA application_id") is ApplicationId)
+        if (sql.Value("PRAGMA application_id") is OurMark)
             return;
         if (sql.Value("SELECT count(*) FROM sqlite_schema") is not 0L)
             throw new ServiceException($"Cannot use '{path}'. It belongs to another program.");
-        sql.Run($"{schema}; PRAGMA application_id = {ApplicationId}");
+        sql.Run($"{schema}; PRAGMA application_id = {OurMark}");
     }
 }

@@ -1,0 +1,110 @@
+using Quorvane.Desktop.Online;
+using Quorvane.Game;
+using Quorvane.Game.Ads;
+
+namespace Quorvane.Tests.Desktop.Online;
+
+public sealed class LocalAdTests : IDisposable
+{
+    private const string AdTitle = "Advertisement break";
+
+    private readonly LocalComputer computer = new();
+
+    public void Dispose() => computer.Dispose();
+
+    [Fact]
+    public void Ads_follow_the_answer_which_is_kept_and_can_be_changed()
+    {
+        using (var first = computer.Launch())
+            first.ClickAndWait("Decline");
+
+        using var game = computer.Launch();
+        Assert.False(game.Shows("Decline") || game.Shows(AdTitle) || AdRewardedManager.Required.IsAdReady());
+
+        ChangeAnswer(game, "Allow");
+        Open(game, SceneNames.MainMenu);
+        game.ClickAndWait("CloseAd");
+        game.Add(new AdBannerManager()).ShowBannerAd();
+        game.Step();
+        Assert.True(AdRewardedManager.Required.IsAdReady() && game.Shows("Placeholder banner"));
+
+        ChangeAnswer(game, "Decline");
+        Assert.False(AdRewardedManager.Required.IsAdReady() || game.Shows("Placeholder banner"));
+    }
+
+    [Fact]
+    public void The_app_open_ad_comes_once_in_ten_minutes_and_never_in_a_run()
+    {
+        using (var first = computer.Launch())
+        {
+            first.ClickAndWait("Allow");
+            first.AssertShows(AdTitle);
+        }
+
+        using var game = computer.Launch();
+        Assert.False(game.Shows(AdTitle));
+
+        game.Time.Advance(601);
+        game.World.Scenes.Load(SceneNames.MainMenu);
+        game.Step();
+        Open(game, SceneNames.Game);
+        Assert.False(game.Shows(AdTitle));
+
+        Open(game, SceneNames.MainMenu);
+        game.AssertShows(AdTitle);
+    }
+
+    [Theory]
+    [InlineData(false, 4.9f, 0)]
+    [InlineData(false, 5.1f, 1)]
+    [InlineData(true, 14.9f, 0)]
+    [InlineData(true, 20, 1)]
+    public void The_game_stands_still_under_an_ad_and_only_staying_earns_the_reward(
+        bool isLong, float seconds, int expectedRewards)
+    {
+        using var game = computer.Launch();
+        game.ClickAndWait("Allow");
+        game.ClickAndWait("CloseAd");
+        var (rewards, gameTime) = (0, game.World.Clock.Time);
+
+        if (isLong)
+            AdRewardedManager.Required.ShowRewardedAd(_ => rewards++);
+        else
+            AdInterstitialRewardedManager.Required.ShowRewardedInterstitialAd(_ => rewards++);
+        game.Play(seconds);
+        Assert.Equal(gameTime, game.World.Clock.Time);
+        Assert.Single(game.ReachableButtons());
+        game.ClickAndWait("CloseAd");
+
+        Assert.Equal(expectedRewards, rewards);
+        Assert.False(game.World.IsSuspended);
+    }
+
+    [Fact]
+    public void With_a_damaged_file_the_answer_holds_until_the_game_closes()
+    {
+        var path = Path.Combine(computer.Folder("first"), ServicesFile.Name);
+        File.WriteAllText(path, "This is no database.");
+        using var game = computer.Launch();
+
+        game.ClickAndWait("Decline");
+        Open(game, SceneNames.MainMenu);
+
+        Assert.False(game.Shows("Decline"));
+        Assert.Single(game.Log.Warnings);
+        Assert.Equal("This is no database.", File.ReadAllText(path));
+    }
+
+    private static void ChangeAnswer(TestGame game, string answer)
+    {
+        game.Click("Account");
+        game.Click("Privacy Options");
+        game.ClickAndWait(answer);
+    }
+
+    private static void Open(TestGame game, string scene)
+    {
+        game.World.Scenes.Load(scene);
+        game.Play(0.5f);
+    }
+}
