@@ -1,3 +1,5 @@
+using System.Drawing;
+using Quorvane.Content.Ui;
 using Quorvane.Tests.Desktop.Harness;
 
 namespace Quorvane.Tests.Desktop;
@@ -46,6 +48,19 @@ public class WindowTests
         Assert.Contains("The game has closed.", game.Log);
         Assert.False(File.Exists(Path.Combine(game.DataFolder, "progress.db-wal")));
         Assert.Equal(7L, game.Saved("Kept"));
+    }
+
+    [Fact]
+    public void The_picture_follows_the_window_when_it_is_resized()
+    {
+        using var game = new WindowedGame();
+        game.Launch();
+
+        game.Resize(1600, 900);
+
+        // Every screen keeps its main button in the middle, which lies beyond the window's old right edge.
+        var middle = new Rectangle(540, 0, 520, 900);
+        game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, middle) > 0.005, "a button in the middle");
     }
 
     [Fact]
