@@ -69,7 +69,9 @@ public sealed class WindowedGame : IDisposable
         Process = Start(arguments);
         WaitUntil(() => TimesLogged("The first frame") > earlier, "the first frame");
         window = display.Xdotool("search --onlyvisible --name ^Quorvane$");
-        display.Xdotool($"windowmove --sync {window} 0 0 windowfocus --sync {window}");
+
+        // The pointer starts in mid-screen, where it would light up whatever button comes to lie under it.
+        display.Xdotool($"mousemove 0 0 windowmove --sync {window} 0 0 windowfocus --sync {window}");
     }
 
     public void WaitUntil(Func<bool> isTrue, string what) => Poll.Until(
