@@ -8,7 +8,7 @@ internal static class Sparks
     public const float Duration = 0.5f;
 
     private const int Count = 12;
-    private const float Reach = 1.5f;
+    private const float Reach = 1.6f;
 
     private static readonly Color Hot = Color.Hex(0xFFE2B0);
 
@@ -28,9 +28,9 @@ internal static class Sparks
         var dice = new Dice(seed);
         for (var i = 0; i < Count; i++)
         {
-            var direction = Curves.Heading((i + dice.Next()) / Count) with { Y = dice.Between(-0.4f, 0.7f) };
-            var flight = direction * dice.Between(0.3f, 0.8f) * Reach;
-            var radius = dice.Between(0.2f, 0.36f) * (1 - 0.4f * life);
+            var direction = Curves.Heading((i + 2 * dice.Next()) / Count) with { Y = dice.Between(-0.4f, 0.7f) };
+            var flight = direction * dice.Between(0.2f, 0.9f) * Reach;
+            var radius = dice.Between(0.12f, 0.3f) * (0.4f + 0.6f * head) * (1 - 0.3f * life);
             painter.Streak(LightShapes.Spark, flight * tail, flight * head, radius, color);
         }
     }
