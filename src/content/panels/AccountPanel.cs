@@ -32,7 +32,8 @@ internal static class AccountPanel
             Stack().Height(1.5f).On(Theme.Edge),
             Column(8, Links(), SmallButton("Privacy Options", out var privacy)),
             DeleteButton(out var delete).Margin(top: 40));
-        load.Bind(() => close.AddListener(PlainPanel.ReloadMenu));
+        foreach (var button in (Button[])[load, privacy])
+            button.Bind(() => close.AddListener(PlainPanel.ReloadMenu));
 
         return panel.With(new PrivacyButtonController { _privacyButton = privacy }).With(new UserSettingsUI
         {

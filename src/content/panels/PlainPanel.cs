@@ -22,7 +22,8 @@ internal static class PlainPanel
     }
 
     /// <summary>
-    /// The menu reads progress only as it loads, so a panel that replaces progress must load it again.
+    /// The menu reads progress and starts advertising only as it loads, so a panel that has replaced the progress or
+    /// changed the consent loads it again.
     /// </summary>
     public static void ReloadMenu() => World.Current.Scenes.Load(SceneNames.MainMenu);
 }

@@ -11,7 +11,7 @@ public static class ServiceForms
     public static SceneObject Consent(bool? isAllowed, Action<bool> answer) => Dialog("ConsentForm",
         Icon(Icons.Shield, 56, Theme.Cyan),
         Title("Advertisements"),
-        Paragraph("May Quorvane show advertisements? Some of them earn rewards. You can play without them."),
+        Paragraph("May Quorvane show advertisements?\nSome earn rewards, but you can\nplay without them."),
         Caption("No ad network is connected, so they are only placeholders. Your answer and the usage counts "
             + "stay on this computer.").Wrapped(),
         Strong(isAllowed == true ? "Your choice now: allowed" : "Your choice now: declined")

@@ -22,7 +22,6 @@ public sealed class LocalAdTests : IDisposable
         Assert.False(game.Shows("Decline") || game.Shows(AdTitle) || AdRewardedManager.Required.IsAdReady());
 
         ChangeAnswer(game, "Allow");
-        Open(game, SceneNames.MainMenu);
         game.ClickAndWait("CloseAd");
         game.Add(new AdBannerManager()).ShowBannerAd();
         game.Step();
@@ -100,6 +99,7 @@ public sealed class LocalAdTests : IDisposable
         game.Click("Account");
         game.Click("Privacy Options");
         game.ClickAndWait(answer);
+        game.ClickAndWait("Close");
     }
 
     private static void Open(TestGame game, string scene)
