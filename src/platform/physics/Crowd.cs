@@ -21,26 +21,26 @@ internal sealed class Crowd
         Array.Clear(pushes, 0, count);
     }
 
-    /// <param name="give">How readily each sphere moves; 0 for one that never does.</param>
-    public void Separate(int a, int b, ReadOnlySpan<Sphere> spheres, ReadOnlySpan<float> give)
+    public void Separate(int a, int b, ReadOnlySpan<Sphere> spheres, ReadOnlySpan<ColliderKind> kinds)
     {
         var apart = new Vector2(spheres[b].Center.X - spheres[a].Center.X, spheres[b].Center.Z - spheres[a].Center.Z);
         var distance = apart.Length();
         var overlap = spheres[a].Radius + spheres[b].Radius - distance - Slack;
-        var totalGive = give[a] + give[b];
+        var (giveA, giveB) = (Give(spheres[a], kinds[a]), Give(spheres[b], kinds[b]));
+        var totalGive = giveA + giveB;
         if (!(overlap > 0 && totalGive > 0))
             return;
 
         // Two spheres on one spot have no direction between them, so each such pair gets one of its own.
         var direction = distance > 1e-5f ? apart / distance : Heading((a + b * 7) * GoldenAngle);
         var push = direction * (overlap * Stiffness / totalGive);
-        pushes[a] -= push * give[a];
-        pushes[b] += push * give[b];
+        pushes[a] -= push * giveA;
+        pushes[b] += push * giveB;
     }
 
-    public void Apply(List<SphereCollider> colliders)
+    public void Apply(ReadOnlySpan<SphereCollider> colliders)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < colliders.Length; i++)
         {
             var push = pushes[i];
             if (push == Vector2.Zero)
@@ -50,6 +50,10 @@ internal sealed class Crowd
             colliders[i].Owner.Position += new Vector3(push.X, 0, push.Y);
         }
     }
+
+    /// <summary>How readily a sphere moves. A large one is heavy: a boss ploughs through the crowd.</summary>
+    private static float Give(in Sphere sphere, ColliderKind kind) =>
+        kind == ColliderKind.Pushable ? 1 / (sphere.Radius * sphere.Radius + 1e-4f) : 0;
 
     private static Vector2 Heading(float angle) => new(MathF.Cos(angle), MathF.Sin(angle));
 }

@@ -4,10 +4,10 @@ namespace Quorvane.Platform.Physics;
 public ref struct Overlaps
 {
     private readonly ReadOnlySpan<int> ids;
-    private readonly List<SphereCollider> colliders;
+    private readonly ReadOnlySpan<SphereCollider> colliders;
     private int index = -1;
 
-    internal Overlaps(ReadOnlySpan<int> ids, List<SphereCollider> colliders)
+    internal Overlaps(ReadOnlySpan<int> ids, ReadOnlySpan<SphereCollider> colliders)
     {
         this.ids = ids;
         this.colliders = colliders;

@@ -5,7 +5,6 @@ namespace Quorvane.Platform.Physics;
 /// <summary>All the colliders of a world: reports the contacts that begin, spreads crowds and answers overlap queries.</summary>
 public sealed class PhysicsSpace
 {
-    private readonly List<SphereCollider> colliders = [];
     private readonly List<Body> coasting = [];
     private readonly SphereGrid grid = new();
     private readonly Crowd crowd = new();
@@ -14,30 +13,15 @@ public sealed class PhysicsSpace
     private readonly List<(SphereCollider A, SphereCollider B)> newCollisions = [];
     private readonly List<int> hits = [];
 
-    // One entry per collider, in the same order.
-    private Sphere[] spheres = [];
-    private float[] give = [];
+    internal ColliderTable Table { get; } = new();
 
-    private bool isStale = true;
-
-    /// <summary>Every collider, triggers too, that overlaps a sphere. The answer holds until the next query.</summary>
+    /// <summary>Every collider, triggers too, that overlaps a sphere. Read the answer before changing anything.</summary>
     public Overlaps Overlap(Vector3 center, float radius)
     {
         Refresh();
         hits.Clear();
         grid.FindTouching(new Sphere(center, radius), hits);
-        return new Overlaps(CollectionsMarshal.AsSpan(hits), colliders);
-    }
-
-    internal void MarkStale() => isStale = true;
-
-    internal void Add(SphereCollider collider)
-    {
-        isStale = true;
-        if (collider.IsListed)
-            return;
-        collider.IsListed = true;
-        colliders.Add(collider);
+        return new Overlaps(CollectionsMarshal.AsSpan(hits), Table.Colliders);
     }
 
     internal void Launch(Body body)
@@ -55,7 +39,7 @@ public sealed class PhysicsSpace
         // Gather first: an enemy that dies in its notice leaves the grid.
         Refresh();
         GatherContacts();
-        crowd.Apply(colliders);
+        crowd.Apply(Table.Colliders);
         Deliver(newTriggerContacts, isTrigger: true, scenes);
         Deliver(newCollisions, isTrigger: false, scenes);
     }
@@ -75,53 +59,29 @@ public sealed class PhysicsSpace
 
     private void GatherContacts()
     {
+        var spheres = Table.Spheres;
+        var lastSeen = Table.LastSeen;
+        var kinds = Table.Kinds;
         pairs.Clear();
-        grid.FindPairs(pairs);
-        crowd.Begin(colliders.Count);
-        foreach (var (i, j) in pairs)
+        grid.FindPairs(spheres, pairs);
+        crowd.Begin(spheres.Length);
+        foreach (var (a, b) in pairs)
         {
-            var (a, b) = (colliders[i], colliders[j]);
-            if (a.IsTrigger && b.IsTrigger)
-                continue;
-            var isTrigger = a.IsTrigger || b.IsTrigger;
-            if (!isTrigger)
-                crowd.Separate(i, j, spheres, give);
-            if (!a.LastSeen.Touches(b.LastSeen))
-                (isTrigger ? newTriggerContacts : newCollisions).Add((a, b));
+            var triggers = (kinds[a] == ColliderKind.Trigger ? 1 : 0) + (kinds[b] == ColliderKind.Trigger ? 1 : 0);
+            if (triggers == 0)
+                crowd.Separate(a, b, spheres, kinds);
+            if (triggers < 2 && !lastSeen[a].Touches(lastSeen[b]))
+                (triggers == 0 ? newCollisions : newTriggerContacts).Add((Table.Colliders[a], Table.Colliders[b]));
         }
 
-        for (var i = 0; i < colliders.Count; i++)
-            colliders[i].LastSeen = spheres[i];
+        Table.RememberSpheres();
     }
 
-    /// <summary>Drops the colliders that have stopped and reads where the others are now.</summary>
     private void Refresh()
     {
-        if (!isStale)
+        if (!Table.HasChanged)
             return;
-        isStale = false;
-        if (spheres.Length < colliders.Count)
-            (spheres, give) = (new Sphere[colliders.Count * 2], new float[colliders.Count * 2]);
-
-        var kept = 0;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (!collider.IsRunning)
-            {
-                collider.IsListed = false;
-                continue;
-            }
-
-            var sphere = spheres[kept] = collider.InWorld();
-            // A large sphere is heavy: a boss ploughs through the crowd.
-            give[kept] = collider.IsPushable ? 1 / (sphere.Radius * sphere.Radius + 1e-4f) : 0;
-            if (kept != i)
-                colliders[kept] = collider;
-            kept++;
-        }
-
-        colliders.RemoveRange(kept, colliders.Count - kept);
-        grid.Build(spheres.AsSpan(0, kept));
+        grid.Build(Table.Spheres);
+        Table.HasChanged = false;
     }
 }

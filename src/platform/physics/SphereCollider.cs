@@ -12,9 +12,12 @@ public interface ICollisionListener
     void OnCollision(SphereCollider other);
 }
 
-/// <summary>A sphere round its object's position, which grows with the object's scale in the world.</summary>
+/// <summary>A sphere round its object's position, which grows with its scale. An object has at most one.</summary>
 public sealed class SphereCollider : Component
 {
+    internal const int NoRow = -1;
+
+    private ColliderTable table = null!;
     private Component[]? listenersTakenFrom;
     private (Component Component, ITriggerListener? Trigger, ICollisionListener? Collision)[] listeners = [];
 
@@ -25,32 +28,22 @@ public sealed class SphereCollider : Component
         set
         {
             field = value;
-            if (IsRunning)
-                World.Physics.MarkStale();
+            FollowOwner();
         }
     } = 0.5f;
 
     /// <summary>A trigger reports what enters it and pushes nothing.</summary>
     public bool IsTrigger { get; init; }
 
-    internal bool IsListed { get; set; }
+    /// <summary>Its place in the <see cref="ColliderTable"/> while it is running.</summary>
+    internal int Row { get; set; } = NoRow;
 
-    /// <summary>Solid, with a body that gives way to others.</summary>
-    internal bool IsPushable { get; private set; }
-
-    /// <summary>
-    /// Where the sphere was when contacts were last looked for. Two spheres were in contact then exactly if these
-    /// touch, so no list of contacts has to be kept.
-    /// </summary>
-    internal Sphere LastSeen { get; set; } = Sphere.Nowhere;
-
-    /// <summary>Running without a break since contacts were last looked for.</summary>
-    internal bool KeepsItsContacts => !float.IsNaN(LastSeen.Radius);
-
-    internal Sphere InWorld()
+    internal void FollowOwner()
     {
+        if (Row == NoRow)
+            return;
         var scale = Vector3.Abs(Owner.Scale);
-        return new Sphere(Owner.Position, Radius * float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z)));
+        table.Move(Row, new Sphere(Owner.Position, Radius * float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z))));
     }
 
     internal void Notify(SphereCollider other, bool isTrigger)
@@ -61,7 +54,7 @@ public sealed class SphereCollider : Component
         foreach (var (component, trigger, collision) in listeners)
         {
             // An earlier listener may have killed either side.
-            if (!KeepsItsContacts || !other.KeepsItsContacts)
+            if (!table.KeepsItsContacts(this) || !table.KeepsItsContacts(other))
                 return;
             if (!component.IsRunning)
                 continue;
@@ -81,21 +74,19 @@ public sealed class SphereCollider : Component
 
     protected override void OnCreated()
     {
-        Owner.NoteCollider();
+        table = World.Physics.Table;
+        Owner.Carry(this);
         FindListeners();
     }
 
     protected override void OnEnabled()
     {
-        IsPushable = !IsTrigger && Owner.Get<Body>() is { IsKinematic: false };
-        World.Physics.Add(this);
+        var solid = Owner.Get<Body>() is { IsKinematic: false } ? ColliderKind.Pushable : ColliderKind.Fixed;
+        table.Add(this, IsTrigger ? ColliderKind.Trigger : solid);
+        FollowOwner();
     }
 
-    protected override void OnDisabled()
-    {
-        LastSeen = Sphere.Nowhere;
-        World.Physics.MarkStale();
-    }
+    protected override void OnDisabled() => table.Remove(this);
 
     private void FindListeners()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Platform.Physics;
 
 /// <summary>
@@ -9,11 +11,12 @@ internal sealed class SphereGrid
     /// <summary>Cells are one unit wide, so a sphere up to this radius can touch only the cells next to its own.</summary>
     private const float SmallRadius = 0.5f;
 
-    private const int CellsPerSphere = 4;
+    private const int CellsPerSphere = 2;
+
+    private readonly List<int> partners = [];
 
     // The small spheres in cell order, then the large ones.
-    private Sphere[] sorted = [];
-    private int[] sortedIds = [];
+    private SphereColumns sorted = new(0);
     private int count;
     private int smallCount;
 
@@ -42,32 +45,26 @@ internal sealed class SphereGrid
             start = total += start;
 
         for (var id = spheres.Length - 1; id >= 0; id--)
-        {
-            var place = --starts[cellOf[id]];
-            sorted[place] = spheres[id];
-            sortedIds[place] = id;
-        }
+            sorted.Put(--starts[cellOf[id]], id, spheres[id]);
 
         smallCount = starts[cellCount];
     }
 
     /// <summary>Appends every touching pair once.</summary>
-    public void FindPairs(List<(int A, int B)> pairs)
+    /// <param name="spheres">The same that the grid was built from.</param>
+    public void FindPairs(ReadOnlySpan<Sphere> spheres, List<(int A, int B)> pairs)
     {
-        for (var i = 0; i < smallCount; i++)
+        for (var place = 0; place < count; place++)
         {
-            // Look only ahead, at the rest of this cell, the next cell and the row beyond: the others look back at us.
-            var cell = cellOf[sortedIds[i]];
-            var (_, rowEnd, rowWrapped) = Run(cell, 2);
-            var (start, end, wrapped) = Run(cell + side - 1, 3);
-            Pair(i, i + 1, rowEnd, pairs);
-            Pair(i, start, end, pairs);
-            if (rowWrapped + wrapped > 0)
-                Pair(i, 0, rowWrapped + wrapped, pairs);
+            var id = sorted.IdAt(place);
+            partners.Clear();
+            if (place < smallCount)
+                FindAhead(spheres[id], place, cellOf[id]);
+            else
+                sorted.FindTouching(spheres[id], 0, place, partners);
+            foreach (var partner in partners)
+                pairs.Add((id, partner));
         }
-
-        for (var i = smallCount; i < count; i++)
-            Pair(i, 0, i, pairs);
     }
 
     /// <summary>Appends every sphere that touches the probe.</summary>
@@ -76,7 +73,7 @@ internal sealed class SphereGrid
         var reach = probe.Radius + SmallRadius;
         if (!(2 * reach + 2 < side))
         {
-            Probe(probe, 0, count, ids);
+            sorted.FindTouching(probe, 0, count, ids);
             return;
         }
 
@@ -86,12 +83,12 @@ internal sealed class SphereGrid
         for (var row = 0; row < rows; row++)
         {
             var (start, end, wrapped) = Run(CellAt(left, near + row), columns);
-            Probe(probe, start, end, ids);
+            sorted.FindTouching(probe, start, end, ids);
             if (wrapped > 0)
-                Probe(probe, 0, wrapped, ids);
+                sorted.FindTouching(probe, 0, wrapped, ids);
         }
 
-        Probe(probe, smallCount, count, ids);
+        sorted.FindTouching(probe, smallCount, count, ids);
     }
 
     private static int Floor(float value) => float.ConvertToIntegerNative<int>(MathF.Floor(value));
@@ -99,6 +96,7 @@ internal sealed class SphereGrid
     private int CellAt(int x, int z) => (x + z * side) & (cellCount - 1);
 
     /// <summary>The spheres of consecutive cells: from start to end, and from 0 to wrapped if they pass the last cell.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int Start, int End, int Wrapped) Run(int firstCell, int cells)
     {
         var first = firstCell & (cellCount - 1);
@@ -107,32 +105,22 @@ internal sealed class SphereGrid
             : (cellStarts[first], smallCount, cellStarts[first + cells - cellCount]);
     }
 
-    private void Pair(int i, int start, int end, List<(int, int)> pairs)
+    /// <summary>Searches the rest of the cell, the next cell and the row beyond. The other cells search this one.</summary>
+    private void FindAhead(in Sphere sphere, int place, int cell)
     {
-        var spheres = sorted;
-        var sphere = spheres[i];
-        for (var j = start; j < end; j++)
-        {
-            if (sphere.Touches(spheres[j]))
-                pairs.Add((sortedIds[i], sortedIds[j]));
-        }
-    }
-
-    private void Probe(in Sphere probe, int start, int end, List<int> ids)
-    {
-        var spheres = sorted;
-        for (var j = start; j < end; j++)
-        {
-            if (probe.Touches(spheres[j]))
-                ids.Add(sortedIds[j]);
-        }
+        var (_, rowEnd, rowWrapped) = Run(cell, 2);
+        var (start, end, wrapped) = Run(cell + side - 1, 3);
+        sorted.FindTouching(sphere, place + 1, rowEnd, partners);
+        sorted.FindTouching(sphere, start, end, partners);
+        if (rowWrapped + wrapped > 0)
+            sorted.FindTouching(sphere, 0, rowWrapped + wrapped, partners);
     }
 
     private void Reserve(int sphereCount)
     {
         count = sphereCount;
-        if (sorted.Length < count)
-            (sorted, sortedIds, cellOf) = (new Sphere[count * 2], new int[count * 2], new int[count * 2]);
+        if (sorted.Capacity < count)
+            (sorted, cellOf) = (new SphereColumns(count * 2), new int[count * 2]);
 
         side = 16;
         while (side * side < count * CellsPerSphere)

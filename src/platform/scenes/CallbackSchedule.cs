@@ -21,7 +21,11 @@ internal sealed class CallbackSchedule(SceneDirector scenes)
         lateFrame.Offer(component);
     }
 
-    public void RunFirstFrames() => firstFrame.Run(staysAfterCall: false);
+    public void RunFirstFrames()
+    {
+        firstFrame.Run();
+        firstFrame.DropThose(static component => component.HasHadFirstFrame);
+    }
 
     public void RunPhysicsStep() => physicsStep.Run();
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Platform.Scenes;
 
 /// <summary>
@@ -34,7 +36,12 @@ public abstract class Component : IDestroyable
     /// <summary>Changes whenever the component's routines must end.</summary>
     internal int RoutineEpoch { get; private set; }
 
-    protected World World => Owner.World ?? World.Current;
+    protected World World
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Owner.World ?? World.Current;
+    }
+
     protected Clock Clock => World.Clock;
     protected PreferenceStore Preferences => World.Preferences;
 

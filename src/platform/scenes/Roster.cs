@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Platform.Scenes;
 
 /// <summary>
@@ -16,27 +18,33 @@ internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callbac
         members.Add((component, listener));
     }
 
-    /// <param name="staysAfterCall">Whether a member is still wanted once it has been called.</param>
-    public void Run(bool staysAfterCall = true)
+    public void Run()
     {
-        var kept = 0;
+        // A pass of its own, in which the processor fetches many components at once; the calls then find them cached.
+        DropThose(static component => !component.IsRunning);
+
+        // By index: a callback may bring new members.
         for (var i = 0; i < members.Count; i++)
         {
             var (component, listener) = members[i];
-            var stays = component.IsRunning;
-            if (stays && scenes.MayStep(component))
-            {
+            if (component.IsRunning && scenes.MayStep(component))
                 Call(listener);
-                stays = staysAfterCall;
-            }
+        }
+    }
 
-            if (!stays)
-                component.Rosters &= ~bit;
+    public void DropThose(Predicate<Component> leaves)
+    {
+        var all = CollectionsMarshal.AsSpan(members);
+        var kept = 0;
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (leaves(all[i].Component))
+                all[i].Component.Rosters &= ~bit;
             else if (kept++ != i)
-                members[kept - 1] = members[i];
+                all[kept - 1] = all[i];
         }
 
-        members.RemoveRange(kept, members.Count - kept);
+        CollectionsMarshal.SetCount(members, kept);
     }
 
     private void Call(T listener)

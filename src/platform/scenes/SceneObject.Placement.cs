@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Platform.Scenes;
 
 // Where an object is: x to the right, y up, z away from the camera.
@@ -9,7 +11,9 @@ public sealed partial class SceneObject
 
     // Most parents only group things. Skipping their arithmetic matters with 2,000 children.
     private bool hasPlacement;
-    private bool carriesCollider;
+
+    private SphereCollider? collider;
+    private bool hasColliderBelow;
 
     private Vector3 positionBeforeStep;
     private long movedInStep;
@@ -70,7 +74,11 @@ public sealed partial class SceneObject
         ? DrawnLocalPosition
         : Parent.DrawnPosition + Vector3.Transform(DrawnLocalPosition * Parent.Scale, Parent.Rotation);
 
-    private bool HasPlainParent => Parent is null or { hasPlacement: false, Parent: null };
+    private bool HasPlainParent
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Parent is null or { hasPlacement: false, Parent: null };
+    }
 
     /// <summary>Puts the object somewhere in the world without a glide.</summary>
     public void PlaceAt(Vector3 position, Quaternion? rotation = null)
@@ -86,10 +94,18 @@ public sealed partial class SceneObject
         / localScale;
 
     /// <summary>From now on, moving this object or one above it tells the physics.</summary>
-    internal void NoteCollider()
+    internal void Carry(SphereCollider newCollider)
     {
-        for (var node = this; node is { carriesCollider: false }; node = node.Parent)
-            node.carriesCollider = true;
+        collider = collider.IsAlive() ? throw new InvalidOperationException($"'{Name}' has a collider.") : newCollider;
+        TellParentsOfColliders();
+    }
+
+    private void TellParentsOfColliders()
+    {
+        if (collider is null && !hasColliderBelow)
+            return;
+        for (var node = Parent; node is { hasColliderBelow: false }; node = node.Parent)
+            node.hasColliderBelow = true;
     }
 
     private Vector3 ToWorld(Vector3 point)
@@ -118,7 +134,15 @@ public sealed partial class SceneObject
     private void NoteChange()
     {
         hasPlacement = true;
-        if (carriesCollider && IsInPlay)
-            World!.Physics.MarkStale();
+        MoveColliders();
+    }
+
+    private void MoveColliders()
+    {
+        collider?.FollowOwner();
+        if (!hasColliderBelow)
+            return;
+        foreach (var child in Children)
+            child.MoveColliders();
     }
 }

@@ -182,8 +182,7 @@ public sealed partial class SceneObject : IDestroyable
     {
         Parent = parent;
         (parent is null ? World?.Scenes.RootList : parent.children ??= [])?.Add(this);
-        if (carriesCollider)
-            parent?.NoteCollider();
+        TellParentsOfColliders();
     }
 
     private void Unlink()

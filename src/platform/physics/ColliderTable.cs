@@ -1,0 +1,69 @@
+namespace Quorvane.Platform.Physics;
+
+internal enum ColliderKind : byte
+{
+    Trigger,
+    Fixed,
+    Pushable,
+}
+
+/// <summary>
+/// The running colliders, a row each, in flat arrays. A collider writes its row whenever it moves or grows, so a
+/// physics step need not visit thousands of objects to learn where they are.
+/// </summary>
+internal sealed class ColliderTable
+{
+    private SphereCollider[] colliders = [];
+    private ColliderKind[] kinds = [];
+    private Sphere[] spheres = [];
+    private Sphere[] lastSeen = [];
+    private int count;
+
+    public ReadOnlySpan<SphereCollider> Colliders => colliders.AsSpan(0, count);
+    public ReadOnlySpan<ColliderKind> Kinds => kinds.AsSpan(0, count);
+    public ReadOnlySpan<Sphere> Spheres => spheres.AsSpan(0, count);
+
+    /// <summary>
+    /// Where the spheres were when contacts were last looked for. Two were in contact then exactly if these touch, so
+    /// no list of contacts has to be kept.
+    /// </summary>
+    public ReadOnlySpan<Sphere> LastSeen => lastSeen.AsSpan(0, count);
+
+    /// <summary>Set by every change, and cleared by whoever has caught up with it.</summary>
+    public bool HasChanged { get; set; } = true;
+
+    public void Add(SphereCollider collider, ColliderKind kind)
+    {
+        if (count == colliders.Length)
+            Grow(Math.Max(64, count * 2));
+        (colliders[count], kinds[count], lastSeen[count]) = (collider, kind, Sphere.Nowhere);
+        collider.Row = count++;
+    }
+
+    public void Move(int row, in Sphere sphere) => (spheres[row], HasChanged) = (sphere, true);
+
+    /// <summary>Fills the collider's row with the last one.</summary>
+    public void Remove(SphereCollider collider)
+    {
+        var (row, last) = (collider.Row, --count);
+        (colliders[row], kinds[row], lastSeen[row]) = (colliders[last], kinds[last], lastSeen[last]);
+        Move(row, spheres[last]);
+        colliders[row].Row = row;
+        colliders[last] = null!;
+        collider.Row = SphereCollider.NoRow;
+    }
+
+    public void RememberSpheres() => Spheres.CopyTo(lastSeen);
+
+    /// <summary>Whether the collider has run without a break since contacts were last looked for.</summary>
+    public bool KeepsItsContacts(SphereCollider collider) =>
+        collider.Row != SphereCollider.NoRow && !float.IsNaN(lastSeen[collider.Row].Radius);
+
+    private void Grow(int capacity)
+    {
+        Array.Resize(ref colliders, capacity);
+        Array.Resize(ref kinds, capacity);
+        Array.Resize(ref spheres, capacity);
+        Array.Resize(ref lastSeen, capacity);
+    }
+}
