@@ -13,6 +13,13 @@ internal static class SaveDates
     /// <summary>A moment with its offset.</summary>
     public static string Format(DateTimeOffset time) => time.ToString("o", CultureInfo.InvariantCulture);
 
+    /// <summary>Some cultures' calendars end in this century, and formatting a later date throws.</summary>
+    public static bool CanBeShown(DateTimeOffset time)
+    {
+        var calendar = CultureInfo.CurrentCulture.DateTimeFormat.Calendar;
+        return time.DateTime >= calendar.MinSupportedDateTime && time.DateTime <= calendar.MaxSupportedDateTime;
+    }
+
     /// <summary>The moment in the device's time zone, which is also the zone of a text that names none.</summary>
     public static DateTimeOffset? ParseAsLocal(string? text)
     {

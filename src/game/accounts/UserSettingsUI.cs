@@ -88,7 +88,7 @@ public sealed class UserSettingsUI : Component
     {
         if (!Preferences.HasKey(LastSaveDateKey))
             return Nothing;
-        return SaveDates.ParseAsLocal(Preferences.GetString(LastSaveDateKey)) is { } time
+        return SaveDates.ParseAsLocal(Preferences.GetString(LastSaveDateKey)) is { } time && SaveDates.CanBeShown(time)
             ? string.Create(CultureInfo.CurrentCulture, $"Last Saved: {time:yyyy-MM-dd HH:mm}")
             : "Last Saved: Unknown";
     }
