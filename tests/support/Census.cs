@@ -5,16 +5,18 @@ namespace Quorvane.Tests.Support;
 
 /// <summary>Counts whatever a leak would pile up.</summary>
 /// <param name="Objects">Not counting the pools' stock, which only grows to the busiest moment so far.</param>
-public readonly record struct Census(int Objects, int Listeners, int Sounds)
+/// <param name="Lent">The part of that stock that is in play.</param>
+public readonly record struct Census(int Objects, int Lent, int Listeners, int Sounds)
 {
     public static Census Of(TestWorld game)
     {
         var parts = new List<Component>();
-        foreach (var root in game.World.Scenes.Roots)
-            root.Collect(parts, includeInactive: root.Get<EnemyPoolManager>() is null);
+        foreach (var root in game.World.Scenes.Roots.Where(root => root.Get<EnemyPoolManager>() is null))
+            root.Collect(parts, includeInactive: true);
 
         return new Census(
             parts.Select(part => part.Owner).Distinct().Count(),
+            EnemyPoolManager.Live?.Owner.Children.ToArray().Count(pooled => pooled.IsActive) ?? 0,
             parts.Append<object>(game.World.Scenes).Sum(ListenersOf),
             parts.OfType<AudioSource>().Count(source => source.IsPlaying) + game.Audio.Loops.Count);
     }
