@@ -17,6 +17,8 @@ public static class Theme
     public static readonly Color Red = Color.Hex(0xFF4D6A);
 
     public static readonly Color Orange = Color.Hex(0xFF804C);
+    public static readonly Color Health = Color.Hex(0x1F9D57);
+    public static readonly Color BossHealth = Color.Hex(0xD62B4A);
     public static readonly Color Danger = Color.Hex(0x8C2440);
 
     /// <summary>The ground of bars and cards, through which a little of the backdrop shows.</summary>

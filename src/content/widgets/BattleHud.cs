@@ -11,11 +11,13 @@ namespace Quorvane.Content.Widgets;
 /// <summary>Everything over the battlefield. Wherever it has no control, a press raises the joystick.</summary>
 internal static class BattleHud
 {
+    private static readonly Color Shade = Theme.Space.Faded(0.84f);
+
     public static SceneObject Build(Joystick joystick, PlayerHealth health, out Button pauseButton) => Sheet(
             "Hud",
             CanvasLevel.Screen,
             Stack().Named("Joystick").With(joystick),
-            Shape(new Image { Shape = ImageShape.Fade, Color = Theme.Space.Faded(0.95f) }).Height(260).At(y: Align.Start),
+            TopShade(),
             Column(0,
                 Page(Column(11,
                     Row(8,
@@ -49,15 +51,20 @@ internal static class BattleHud
             waveStartSound = Sounds.WaveStart,
         });
 
+    /// <summary>Keeps the figures readable over a crowd.</summary>
+    private static SceneObject TopShade() => Column(0,
+        Stack().Height(128).On(Shade),
+        Shape(new Image { Shape = ImageShape.Fade, Color = Shade }).Height(112));
+
     private static SceneObject Figure(out Label label) => Caption(out label).Tinted(Theme.Text).Grow();
 
     private static SceneObject HealthBar(PlayerHealth health) => Row(7,
             Icon(Icons.Heart, 22, Theme.Green),
-            Stack(Bar(Color.Hex(0x1F9D57), out var slider), Strong(out var text).FontSize(15)).Grow())
+            Stack(Bar(Theme.Health, out var slider), Strong(out var text).FontSize(15)).Grow())
         .Height(25)
         .With(new PlayerHealthUI(health, slider, text));
 
-    private static SceneObject BossBar() => Stack(Bar(Color.Hex(0xD62B4A), out var slider), Strong(out var text).FontSize(15))
+    private static SceneObject BossBar() => Stack(Bar(Theme.BossHealth, out var slider), Strong(out var text).FontSize(15))
         .Width(322).Height(23)
         .With(new BossHealthUI(slider, text));
 
@@ -75,7 +82,7 @@ internal static class BattleHud
             Ability(AbilityType.RadiusBoost, Icons.Frame),
             Ability(AbilityType.ShockwavePulse, Icons.Burst),
             Ability(AbilityType.RhythmicShockwave, Icons.Rings))
-        .Named("Abilities").Height(118).Padded(0, 11, 0, 0).On(Theme.Space.Faded(0.82f));
+        .Named("Abilities").Height(118).Padded(0, 11, 0, 0).On(Shade);
 
     private static SceneObject Ability(AbilityType type, Sprite icon)
     {
