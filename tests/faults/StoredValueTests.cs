@@ -17,6 +17,11 @@ public class StoredValueTests
         Trials.Report($"{tried.Length} values under {tried.DistinctBy(odd => odd.Key).Count()} keys.");
     }
 
+    [Theory]
+    [InlineData("CurrentTier", 0)]
+    [InlineData("UpgradeLevel_PlayerHealth", int.MinValue)]
+    public void A_value_below_its_range_does_not_spoil_every_run(string key, int value) => PlayWith(new(key, value));
+
     private static void PlayWith(OddValue odd)
     {
         using var installation = new Installation();

@@ -60,7 +60,8 @@ public sealed class TierManager : PersistentManager<TierManager>
 
     private void InitializeTier()
     {
-        currentTier = Preferences.GetInt(TierPrefKey, 1);
+        // Below tier 1 kills would pay nothing, and neither of the selector's buttons would lead out.
+        currentTier = Math.Max(1, Preferences.GetInt(TierPrefKey, 1));
         isEndlessModeActive = currentTier > maxTier;
         OnTierChanged?.Invoke(currentTier);
     }

@@ -12,7 +12,9 @@ public sealed class UpgradeManager : PersistentManager<UpgradeManager>
 
     private readonly OrderedDictionary<string, UpgradeData> upgradeMap = [];
 
-    public int GetLevel(string upgradeName) => Preferences.GetInt(GamePrefKeys.Upgrades.GetKey(upgradeName));
+    /// <summary>A negative level counts as 0: it would cripple every run, and could not be reset.</summary>
+    public int GetLevel(string upgradeName) =>
+        Math.Max(0, Preferences.GetInt(GamePrefKeys.Upgrades.GetKey(upgradeName)));
 
     public float GetValue(string upgradeName)
     {
