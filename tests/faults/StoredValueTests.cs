@@ -22,6 +22,19 @@ public class StoredValueTests
     [InlineData("UpgradeLevel_PlayerHealth", int.MinValue)]
     public void A_value_below_its_range_does_not_spoil_every_run(string key, int value) => PlayWith(new(key, value));
 
+    [Theory]
+    [InlineData(GamePrefKeys.WaveSkippers.ContinueFromWave)]
+    [InlineData(GamePrefKeys.WaveSkippers.LastSkippedWaves)]
+    public void The_wave_stops_at_the_largest_number(string key)
+    {
+        using var game = TestGame.Launch((key, int.MaxValue));
+        game.StartRun();
+
+        game.PlayUntil(() => HighestWaves.Of(1) > 0);
+
+        Assert.Equal(int.MaxValue, game.Waves.CurrentWave);
+    }
+
     private static void PlayWith(OddValue odd)
     {
         using var installation = new Installation();

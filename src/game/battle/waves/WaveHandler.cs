@@ -101,7 +101,7 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
         if (_waveManager.WavesToSkip is var skipped and > 0)
         {
             // The skip goes ahead even if the wallet cannot cover it.
-            _currentWave += skipped;
+            AdvanceBy(skipped);
             _coinManager.SpendCoins(Amounts.RoundToLong(_waveManager.GetSkipCost(skipped, Tier)));
             _waveManager.ResetWavesToSkip();
             _waveManager.SaveCurrentWave(_currentWave);
@@ -238,7 +238,7 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
     private void ProceedToNextWave()
     {
         SaveHighestWave();
-        _currentWave++;
+        AdvanceBy(1);
         _rewardManager.TryUnlockRewardForWaveAndTier(_currentWave, Tier);
 
         // Enemies built on EnemyCombat keep the strength of the wave that placed them.
@@ -248,6 +248,9 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
             enemy.Get<EnemyDamage>()?.UpdateStatsForWave(_currentWave, Tier);
         }
     }
+
+    // Stops at the largest number: a wave that wrapped round would turn the sphere inside out.
+    private void AdvanceBy(int waves) => _currentWave = int.CreateSaturating((long)_currentWave + waves);
 
     private void SaveHighestWave() => HighestWaves.Raise(Tier, _currentWave);
 }
