@@ -4,7 +4,9 @@ using Scripts.Utils;
 
 namespace Quorvane.Benchmarks;
 
-/// <summary>Plays whole runs with a player who stands still and presses nothing, and compares them with the model's.</summary>
+/// <summary>
+/// Plays whole runs with a player who stands still and presses nothing, and compares them with the model's.
+/// </summary>
 internal static class PacingReport
 {
     private const float LongestRun = 10 * 3600;
@@ -24,7 +26,8 @@ internal static class PacingReport
     public static void Print()
     {
         Console.WriteLine($"{"Run",4}{"Tier",5}{"Dies in wave (model)",30}{"Minutes (model)",30}{"Coins (model)",30}");
-        var runs = Array.ConvertAll(Model, run => Task.Factory.StartNew(() => Play(run), TaskCreationOptions.LongRunning));
+        var runs =
+            Array.ConvertAll(Model, run => Task.Factory.StartNew(() => Play(run), TaskCreationOptions.LongRunning));
         foreach (var (run, played) in Model.Zip(runs))
         {
             var (real, model) = (played.Result, run.Outcome);
@@ -55,6 +58,8 @@ internal static class PacingReport
     private sealed record Outcome(int Wave, double Minutes, long Coins);
 
     /// <param name="Levels">In the order of <see cref="Upgrades.All"/>.</param>
-    /// <param name="Claimed">Milestones that earlier runs have reached, whose coins this one does not get again.</param>
+    /// <param name="Claimed">
+    /// Milestones that earlier runs have reached, whose coins this one does not get again.
+    /// </param>
     private sealed record ModelRun(int Number, int Tier, int[] Levels, Outcome Outcome, string Claimed = "");
 }

@@ -4,7 +4,9 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Benchmarks;
 
-/// <summary>The real battle in endless mode, without a window, saving to a real file, every upgrade at its cap.</summary>
+/// <summary>
+/// The real battle in endless mode, without a window, saving to a real file, every upgrade at its cap.
+/// </summary>
 internal sealed class EndlessBattle : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorvane-");
@@ -15,7 +17,9 @@ internal sealed class EndlessBattle : IDisposable
     private int framesPlayed;
     private int kills;
 
-    /// <param name="stretch">Multiplies every distance and speed. Its square multiplies the enemies, to keep their density.</param>
+    /// <param name="stretch">
+    /// Multiplies every distance and speed. Its square multiplies the enemies, to keep their density.
+    /// </param>
     public EndlessBattle(int stretch = 1)
     {
         progress = ProgressFile.Open(folder.FullName, new RecordingLog());
@@ -57,7 +61,8 @@ internal sealed class EndlessBattle : IDisposable
         Action step = () => game.Step();
         for (var i = 0; i < frames; i++, framesPlayed++)
         {
-            var (stepsBefore, bytesBefore) = (game.World.Clock.PhysicsStepCount, GC.GetAllocatedBytesForCurrentThread());
+            var (stepsBefore, bytesBefore) =
+                (game.World.Clock.PhysicsStepCount, GC.GetAllocatedBytesForCurrentThread());
             var milliseconds = Timings.Of(step);
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             enemyFrames += game.Waves.ActiveEnemies.Count;

@@ -1,6 +1,8 @@
 namespace Quorvane.Benchmarks;
 
-/// <summary>What a frame costs, everything but drawing. Machines differ, so read it as multiples of the floor.</summary>
+/// <summary>
+/// What a frame costs, everything but drawing. Machines differ, so read it as multiples of the floor.
+/// </summary>
 internal static class SpeedReport
 {
     private const int FramesPerTurn = 60;
@@ -46,7 +48,7 @@ internal static class SpeedReport
             """);
 
         void Row(string name, Timings times, EndlessBattle? battle = null) => Console.WriteLine(
-            $"{name,-34}{times.Count,8}{times.Median,11:F3}{times.Percentile(99),9:F3}{times.Median / floor.Median,9:F1}"
-            + $"{battle?.MeanEnemies,9:F0}{battle?.KillsPerSecond,9:F0}");
+            $"{name,-34}{times.Count,8}{times.Median,11:F3}{times.Percentile(99),9:F3}"
+            + $"{times.Median / floor.Median,9:F1}{battle?.MeanEnemies,9:F0}{battle?.KillsPerSecond,9:F0}");
     }
 }

@@ -19,5 +19,6 @@ internal sealed class Timings
 
     public void Add(double milliseconds) => samples.Add(milliseconds);
 
-    public double Percentile(double percent) => samples.Order().ElementAt((int)(percent / 100 * (Count - 1)));
+    public double Percentile(double percent) =>
+        samples.Order().ElementAt((int)Math.Ceiling(percent / 100 * Count) - 1);
 }

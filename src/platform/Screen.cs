@@ -7,7 +7,9 @@ public enum ScreenOrientation
     AutomaticRotation = 5,
 }
 
-/// <summary>The window's drawing area. The host keeps its size up to date and honours its frame-rate settings.</summary>
+/// <summary>
+/// The window's drawing area. The host keeps its size up to date and honours its frame-rate settings.
+/// </summary>
 public sealed class Screen
 {
     /// <summary>The area that screens are designed for, in canvas units. Any window shows at least this much.</summary>
@@ -18,7 +20,9 @@ public sealed class Screen
     /// <summary>In pixels.</summary>
     public Vector2 Size { get; set => field = Vector2.Max(value, Vector2.One); } = DesignSize;
 
-    /// <summary>The fully visible part, in pixels from the lower left: the whole screen unless the host narrows it.</summary>
+    /// <summary>
+    /// The fully visible part, in pixels from the lower left: the whole screen unless the host narrows it.
+    /// </summary>
     public Rect SafeArea
     {
         get => safeArea ?? new Rect(0, 0, Size.X, Size.Y);

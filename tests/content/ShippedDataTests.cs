@@ -13,13 +13,15 @@ public class ShippedDataTests
 
         Assert.Equal(100, slots.Count);
         Assert.Equal(Enum.GetValues<RewardType>(), RewardDefinitions.All.Select(reward => reward.rewardType).Order());
-        Assert.All(RewardDefinitions.All, reward => Assert.Equal(slots.Count(slot => slot.rewardType == reward.rewardType), reward.levels.Count));
+        Assert.All(RewardDefinitions.All, reward =>
+            Assert.Equal(slots.Count(slot => slot.rewardType == reward.rewardType), reward.levels.Count));
     }
 
     [Fact]
     public void Every_skin_has_a_model_whose_name_can_be_saved_in_a_list()
     {
-        var names = RewardDefinitions.ShipSkins.levels.Select(level => level.linkedTemplate!.Name).Append(Skins.Default.Name).ToList();
+        var names = RewardDefinitions.ShipSkins.levels.Select(level => level.linkedTemplate!.Name)
+            .Append(Skins.Default.Name).ToList();
 
         Assert.Distinct(names);
         Assert.All(names, name => Assert.Matches("^[^,]+$", name));
@@ -32,6 +34,7 @@ public class ShippedDataTests
 
         Assert.True(AtCap(Upgrades.Health) < int.MaxValue);
         Assert.True(AtCap(Upgrades.Damage) * AtCap(Upgrades.DamageMultiplier) < int.MaxValue);
-        Assert.All(Upgrades.All, upgrade => Assert.True(upgrade.GetCostForLevels(Math.Max(0, upgrade.maxLevel - 10), 10) < long.MaxValue));
+        Assert.All(Upgrades.All, upgrade =>
+            Assert.True(upgrade.GetCostForLevels(Math.Max(0, upgrade.maxLevel - 10), 10) < long.MaxValue));
     }
 }

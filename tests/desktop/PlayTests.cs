@@ -84,7 +84,8 @@ public sealed class PlayTests : IDisposable
     }
 
     private void Expect(Sight sight) =>
-        game.WaitUntilDrawn(picture => picture.ShareOf(sight.Color, sight.Area, sight.Tolerance) >= sight.Share, sight.Name);
+        game.WaitUntilDrawn(
+            picture => picture.ShareOf(sight.Color, sight.Area, sight.Tolerance) >= sight.Share, sight.Name);
 
     private sealed record Sight(string Name, Color Color, Rectangle Area, double Share = 0.9, float Tolerance = 0.06f);
 }

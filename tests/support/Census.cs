@@ -26,7 +26,8 @@ public readonly record struct Census(int Objects, int Lent, int Listeners, int S
         const BindingFlags own = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var count = 0;
         for (var type = thing.GetType(); type is not null; type = type.BaseType)
-            count += type.GetFields(own).Sum(field => (field.GetValue(thing) as Delegate)?.GetInvocationList().Length ?? 0);
+            count += type.GetFields(own)
+                .Sum(field => (field.GetValue(thing) as Delegate)?.GetInvocationList().Length ?? 0);
         return count;
     }
 }

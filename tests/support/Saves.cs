@@ -16,11 +16,13 @@ public static class Saves
     public static (string, object) Coins(long coins) =>
         (GamePrefKeys.Coins.PlayerCoinsKey, FormattableString.Invariant($"{coins}"));
 
-    public static (string, object) Level(string upgradeName, int level) => (GamePrefKeys.Upgrades.GetKey(upgradeName), level);
+    public static (string, object) Level(string upgradeName, int level) =>
+        (GamePrefKeys.Upgrades.GetKey(upgradeName), level);
 
     public static (string, object) Tier(int tier) => (GamePrefKeys.Tiers.CurrentTier, tier);
 
-    public static (string, object) HighestWave(int tier, int wave) => (GamePrefKeys.Tiers.GetHighestWaveKey(tier), wave);
+    public static (string, object) HighestWave(int tier, int wave) =>
+        (GamePrefKeys.Tiers.GetHighestWaveKey(tier), wave);
 
     public static (string, object) ContinueAt(int wave) => (GamePrefKeys.WaveSkippers.ContinueFromWave, wave);
 }

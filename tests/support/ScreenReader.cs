@@ -22,11 +22,14 @@ public static class ScreenReader
         return game.World.Scenes.FindAll<Button>().FindAll(button => game.World.Ui.TargetAt(button.Center()) == button);
     }
 
-    /// <summary>The first reachable button with this caption or name, optionally under an object of a given name.</summary>
+    /// <summary>
+    /// The first reachable button with this caption or name, optionally under an object of a given name.
+    /// </summary>
     public static Button Button(this TestWorld game, string caption, string? within = null) =>
         game.ReachableButtons().Find(button => button.IsCalled(caption) && IsWithin(button.Owner, within))
         ?? throw new InvalidOperationException(
-            $"No button '{caption}' within reach among: {string.Join(" | ", game.ReachableButtons().Select(b => b.Owner))}");
+            $"No button '{caption}' within reach among: "
+            + string.Join(" | ", game.ReachableButtons().Select(button => button.Owner)));
 
     /// <summary>Presses and releases the pointer on a button, and runs that frame.</summary>
     public static void Click(this TestWorld game, string caption, string? within = null) =>

@@ -13,7 +13,8 @@ public sealed class TestGame : TestWorld
 
     /// <summary>Opens the app as it is, first-launch notice included, and waits for the main menu.</summary>
     /// <param name="prepare">Runs before the first scene loads.</param>
-    public TestGame(int seed = 1, bool developerMode = false, Func<Host, Host>? adjust = null, Action<TestGame>? prepare = null)
+    public TestGame(
+        int seed = 1, bool developerMode = false, Func<Host, Host>? adjust = null, Action<TestGame>? prepare = null)
         : base(seed, adjust)
     {
         this.developerMode = developerMode;

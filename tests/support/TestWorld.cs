@@ -1,6 +1,8 @@
 namespace Quorvane.Tests.Support;
 
-/// <summary>An empty world without a window, stepped by hand. An exception in any of its callbacks is rethrown.</summary>
+/// <summary>
+/// An empty world without a window, stepped by hand. An exception in any of its callbacks is rethrown.
+/// </summary>
 public class TestWorld : IDisposable
 {
     private readonly Host host;

@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Ui;
 using Quorvane.Game.Progress;
+using Level = Quorvane.Game.Progress.RewardData.RewardLevelData;
 
 namespace Quorvane.Content.Data;
 
@@ -29,16 +30,18 @@ public static class RewardDefinitions
         RewardType.SuperSpeed, "Super Speed", Icons.Bolt, k => (1.5f + 0.1f * k, 6 + k, 45 - 3 * k));
 
     public static readonly RewardData Coins = Valued(
-        RewardType.CoinsReward, "Coins", Icons.Coin, [30e6f, 150e6f, 300e6f, 500e6f, 750e6f, 1e9f, 1.25e9f, 1.5e9f, 1.75e9f, 2e9f]);
+        RewardType.CoinsReward, "Coins", Icons.Coin,
+        [30e6f, 150e6f, 300e6f, 500e6f, 750e6f, 1e9f, 1.25e9f, 1.5e9f, 1.75e9f, 2e9f]);
 
     public static readonly RewardData WaveSkipper = Valued(
         RewardType.WaveSkipper, "Wave Skipper", Icons.FastForward, [15, 20, 25, 30, 35]);
 
-    public static readonly RewardData EndlessMode = Valued(RewardType.UnlockEndlessMode, "Endless Mode", Icons.Infinity, [0]);
+    public static readonly RewardData EndlessMode =
+        Valued(RewardType.UnlockEndlessMode, "Endless Mode", Icons.Infinity, [0]);
 
     public static readonly RewardData ShipSkins = Define(
         RewardType.SkinsReward, "Ship Skin", Icons.Trophy,
-        Skins.Earned.Select(skin => new RewardData.RewardLevelData { levelName = skin.Name, linkedTemplate = skin }));
+        Skins.Earned.Select(skin => new Level { levelName = skin.Name, linkedTemplate = skin }));
 
     public static IReadOnlyList<RewardData> All { get; } =
         [Coins, ShipSkins, Freeze, Rings, SuperSpeed, RadiusBoost, Pulse, IncomeBoost, EndlessMode, WaveSkipper];
@@ -46,13 +49,13 @@ public static class RewardDefinitions
     private static RewardData Ability(
         RewardType kind, string name, Sprite icon, Func<int, (float Value, float Duration, float Cooldown)> curve) =>
         Define(kind, name, icon, Enumerable.Range(0, AbilityLevels).Select(curve).Select(level =>
-            new RewardData.RewardLevelData { effectValue = level.Value, duration = level.Duration, cooldown = level.Cooldown }));
+            new Level { effectValue = level.Value, duration = level.Duration, cooldown = level.Cooldown }));
 
     private static RewardData Valued(RewardType kind, string name, Sprite icon, float[] values) =>
-        Define(kind, name, icon, values.Select(value => new RewardData.RewardLevelData { effectValue = value }));
+        Define(kind, name, icon, values.Select(value => new Level { effectValue = value }));
 
     // Reward cards show icons as they are, so all but the golden coin are coloured here.
-    private static RewardData Define(RewardType kind, string name, Sprite icon, IEnumerable<RewardData.RewardLevelData> levels) => new()
+    private static RewardData Define(RewardType kind, string name, Sprite icon, IEnumerable<Level> levels) => new()
     {
         rewardType = kind,
         displayName = name,

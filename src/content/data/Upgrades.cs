@@ -65,5 +65,6 @@ public static class Upgrades
         maxLevel = 4,
     };
 
-    public static IReadOnlyList<UpgradeData> All { get; } = [Damage, DamageMultiplier, Radius, Health, Income, GameSpeed];
+    public static IReadOnlyList<UpgradeData> All { get; } =
+        [Damage, DamageMultiplier, Radius, Health, Income, GameSpeed];
 }

@@ -14,7 +14,8 @@ internal static class CoinBonusPanel
             Dialog(
                 "Offer",
                 PanelHeader.Build("Coin Bonus", out var close),
-                CenteredRow(14, Icon(Icons.Coin, 56), Heading(out var multiplier).FontSize(38).Tinted(Theme.Amber)).Margin(top: 8),
+                CenteredRow(14, Icon(Icons.Coin, 56), Heading(out var multiplier).FontSize(38).Tinted(Theme.Amber))
+                    .Margin(top: 8),
                 Heading(out var status).FontSize(24),
                 Paragraph(out var description),
                 MainButton("Watch Ad", out var watch).Margin(top: 8)).As(out var panel))

@@ -16,7 +16,8 @@ internal static class ContinuePrompt
                 // The wave stands in the three empty lines that follow the message's first line.
                 Stack(
                     Paragraph(out var message).FontSize(16),
-                    Heading(out var wave).FontSize(30).Tinted(Theme.Amber).Height(60).Margin(top: 20).At(y: Align.Start)),
+                    Heading(out var wave).FontSize(30).Tinted(Theme.Amber).Height(60).Margin(top: 20)
+                        .At(y: Align.Start)),
                 MainButton("Continue", out var resume).Margin(top: 6),
                 TextButton("Cancel", out var cancel)))
         .Hidden().As(out var root)

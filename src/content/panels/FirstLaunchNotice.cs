@@ -12,7 +12,8 @@ internal static class FirstLaunchNotice
             Dialog(
                 "Notice",
                 Title("Welcome to Quorvane"),
-                Paragraph("Your sphere hurts whatever enters it. Earn coins, buy upgrades and last a little longer each run."),
+                Paragraph("Your sphere hurts whatever enters it. "
+                    + "Earn coins, buy upgrades and last a little longer each run."),
                 Paragraph("Drag to steer, or use W A S D or the arrows.").FontSize(17).Tinted(Theme.Cyan),
                 Row(8,
                     SmallButton("Privacy Policy", out var privacy).Grow(),

@@ -18,7 +18,8 @@ internal static class PauseOverlay
                 Stack(
                     Heading(out var shadow).FontSize(TitleSize).Tinted(Theme.Danger).Margin(left: 6, top: 6),
                     Heading(out var title).FontSize(TitleSize),
-                    IconButton("Close", Icons.Close, out var close).At(Align.End, Align.Start).Margin(top: -12, right: -12))
+                    IconButton("Close", Icons.Close, out var close).At(Align.End, Align.Start)
+                        .Margin(top: -12, right: -12))
                 .Height(76).Margin(bottom: 10),
                 Pressable("Play", Heading(out var playCaption), out var play, Theme.Action).Height(68),
                 TextButton("Upgrades", out var upgrades),

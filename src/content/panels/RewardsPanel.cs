@@ -28,7 +28,8 @@ internal static class RewardsPanel
         return Card(Row(8,
                 Shape(bar).Width(6),
                 Stack(Icon(null, 52, out var icon), ModelPreview(zoom: 0.85f, out var container)).Width(88),
-                Column(5, Strong(out var name).FontSize(19).Left(), Caption(out var description).FontSize(15).Left()).Grow(),
+                Column(5, Strong(out var name).FontSize(19).Left(), Caption(out var description).FontSize(15).Left())
+                    .Grow(),
                 Column(5,
                     Strong(out var tier).FontSize(15).Right().Tinted(Theme.Amber),
                     Caption(out var wave).FontSize(15).Right()).Width(82).Margin(top: 2)))

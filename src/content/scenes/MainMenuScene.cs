@@ -37,7 +37,8 @@ internal static class MainMenuScene
                 TierSelector(),
                 Row(Gutter,
                     IconTextButton(Icons.Trophy, Theme.Amber, "Rewards", out var openRewards).Grow(),
-                    IconTextButton(Icons.FastForward, Theme.Cyan, "Skip Waves", out var openSkipper).Grow()).Margin(bottom: 12))),
+                    IconTextButton(Icons.FastForward, Theme.Cyan, "Skip Waves", out var openSkipper).Grow())
+                        .Margin(bottom: 12))),
             CoinBonusPanel.Build(openBonus, bonusStatus),
             WaveSkipperPanel.Build(openSkipper),
             RewardsPanel.Build(openRewards, camera),
@@ -56,7 +57,8 @@ internal static class MainMenuScene
         .Width(150).Height(ControlHeight).Tinted(Theme.Glass);
 
     private static SceneObject GameTitle() => Stack(
-            Shape(new Image { Sprite = Effects.SoftGlow, Color = Theme.Cyan.Faded(0.2f) }).Margin(top: -40, bottom: -20),
+            Shape(new Image { Sprite = Effects.SoftGlow, Color = Theme.Cyan.Faded(0.2f) })
+                .Margin(top: -40, bottom: -20),
             Column(6,
                 Title("QUORVANE").FontSize(58).Change<Label>(title => title.Tracking = 5),
                 CenteredRow(8, Icon(Icons.Trophy, 20, Theme.Amber), Caption(out var bestWave).FontSize(18))))

@@ -27,13 +27,15 @@ internal static class ShopScene
                 TopBar.WithHome("Shop"),
                 Spacer(),
                 Offer(SkinTeaser(), "Skins", Caption("Earned on the reward track"), "Choose", out var openSkins),
-                Offer(GlowingCoin(), "Coin Bonus", Caption(out var bonusStatus), "Open", out var openBonus).Margin(bottom: 24))),
+                Offer(GlowingCoin(), "Coin Bonus", Caption(out var bonusStatus), "Open", out var openBonus)
+                    .Margin(bottom: 24))),
             SkinsPanel.Build(openSkins, camera),
             CoinBonusPanel.Build(openBonus, bonusStatus),
         ];
     }
 
-    private static SceneObject Offer(SceneObject picture, string title, SceneObject detail, string action, out Button button) =>
+    private static SceneObject Offer(
+        SceneObject picture, string title, SceneObject detail, string action, out Button button) =>
         Card(Row(12,
             picture.Size(102),
             CenteredColumn(8, Heading(title).FontSize(24).Left(), detail.Left()).Grow(),

@@ -14,9 +14,12 @@ internal static class Stage
 
     public static SceneObject Alone(Component component) => new(component.GetType().Name, component);
 
-    public static SceneObject BattleCamera() => CameraRig(new Camera { FieldOfView = 60, Background = Theme.Space }, Pitch);
+    public static SceneObject BattleCamera() =>
+        CameraRig(new Camera { FieldOfView = 60, Background = Theme.Space }, Pitch);
 
-    /// <param name="lift">Degrees by which the camera looks under its target, which then shows above the middle.</param>
+    /// <param name="lift">
+    /// Degrees by which the camera looks under its target, which then shows above the middle.
+    /// </param>
     public static SceneObject MenuCamera(out Camera camera, float lift = 0) =>
         CameraRig(camera = new Camera { FieldOfView = 40, Background = Theme.Space }, Pitch + lift);
 

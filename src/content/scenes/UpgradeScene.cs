@@ -30,6 +30,7 @@ internal static class UpgradeScene
             .With(new UpgradeModeUI { oneLevelButton = one, fiveLevelButton = five, tenLevelButton = ten });
 
     private static SceneObject Step(string caption, out Button button) =>
-        Pressable(caption, Strong(caption).Tinted(Theme.Space), out button, Color.White, cornerRadius: 12).Height(44).Grow()
+        Pressable(caption, Strong(caption).Tinted(Theme.Space), out button, Color.White, cornerRadius: 12)
+            .Height(44).Grow()
             .Change<Button>(step => step.Colors = step.Colors with { Hover = Theme.Amber.Faded(0.35f) });
 }

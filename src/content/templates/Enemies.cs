@@ -29,7 +29,8 @@ public static class Enemies
     public static Template DeathEffect { get; } = new("DeathEffect", () => new SceneObject(
         "", new ParticleEmitter(Effects.DeathBurst) { Space = SimulationSpace.World }, new AutoReturnDeathEffect()));
 
-    public static Template Squad { get; } = new("Squad", () => new SceneObject("", new EnemySquad(), new EnemySquadMovement()));
+    public static Template Squad { get; } =
+        new("Squad", () => new SceneObject("", new EnemySquad(), new EnemySquadMovement()));
 
     private static SceneObject Enemy(EnemyModel model, bool isBoss) => new(
         model.Name,

@@ -26,21 +26,25 @@ public static class Player
         };
 
         // The shockwaves hang under the root, where the sphere's scale does not reach them.
-        return player.Holding(Sphere().With(new DamageRadius(), out damageRadius), Pulse(damageRadius), Rings(damageRadius));
+        return player.Holding(
+            Sphere().With(new DamageRadius(), out damageRadius), Pulse(damageRadius), Rings(damageRadius));
     }
 
     /// <summary>The harmless copy that the menus show.</summary>
     public static SceneObject Preview() => Sphere().With(new VisualDamageRadius());
 
     private static SceneObject Sphere() => new(
-        "DamageRadius", Effects.DamageBubble(), new SphereCollider { Radius = DamageRadius.TriggerRadius, IsTrigger = true })
+        "DamageRadius",
+        Effects.DamageBubble(),
+        new SphereCollider { Radius = DamageRadius.TriggerRadius, IsTrigger = true })
     {
         Tag = Tags.DamageRadius,
     };
 
     private static SceneObject Pulse(DamageRadius damageRadius)
     {
-        var holder = new SceneObject("Pulse").Holding(Shockwave(ShockwavePulse.ChildName, Effects.Pulse(), radius: 0.5f));
+        var holder = new SceneObject("Pulse")
+            .Holding(Shockwave(ShockwavePulse.ChildName, Effects.Pulse(), radius: 0.5f));
         return holder.With(new ShockwavePulse { damageRadius = damageRadius, originalParent = holder });
     }
 

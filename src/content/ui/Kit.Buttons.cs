@@ -6,7 +6,8 @@ public static partial class Kit
     public const float ControlHeight = 48;
 
     /// <summary>Makes a button of any content. Its face is the plain one unless a colour is given.</summary>
-    public static SceneObject Pressable(string name, SceneObject content, out Button button, Color? face = null, float cornerRadius = 14) =>
+    public static SceneObject Pressable(
+        string name, SceneObject content, out Button button, Color? face = null, float cornerRadius = 14) =>
         Stack(content).Named(name)
             .On(face ?? Theme.Button, cornerRadius, face is null ? Theme.Edge : null)
             .With(new Button { Colors = Theme.ButtonStates }, out button);
@@ -23,7 +24,8 @@ public static partial class Kit
         Pressable(caption, Strong(caption).FontSize(15), out button, face, 12).Height(42).Padded(8, 0);
 
     /// <param name="name">What the icon stands for.</param>
-    public static SceneObject IconButton(string name, Sprite icon, out Button button, Color? tint = null, float size = ControlHeight) =>
+    public static SceneObject IconButton(
+        string name, Sprite icon, out Button button, Color? tint = null, float size = ControlHeight) =>
         Pressable(name, Icon(icon, size * 0.54f, tint ?? Theme.Text), out button).Size(size);
 
     public static SceneObject IconTextButton(Sprite icon, Color tint, string caption, out Button button) =>

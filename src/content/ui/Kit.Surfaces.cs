@@ -6,13 +6,15 @@ public static partial class Kit
     public static SceneObject On(this SceneObject widget, Color ground, float cornerRadius = 0, Color? edge = null) =>
         widget.With(new Image { Color = ground, CornerRadius = cornerRadius, EdgeColor = edge ?? Color.Clear });
 
-    public static SceneObject Card(SceneObject content) => Stack(content).Named("Card").Padded(Gutter).On(Theme.Glass, 18, Theme.Edge);
+    public static SceneObject Card(SceneObject content) =>
+        Stack(content).Named("Card").Padded(Gutter).On(Theme.Glass, 18, Theme.Edge);
 
     /// <summary>A rounded strip for a figure in the top bar.</summary>
     public static SceneObject Pill(SceneObject content) =>
         Stack(content).Height(ControlHeight).Padded(12, 0, 16, 0).On(Theme.Glass, ControlHeight / 2, Theme.Edge);
 
-    public static SceneObject Icon(Sprite sprite, float size, Color? tint = null) => Icon(sprite, size, out _).Tinted(tint ?? Color.White);
+    public static SceneObject Icon(Sprite sprite, float size, Color? tint = null) =>
+        Icon(sprite, size, out _).Tinted(tint ?? Color.White);
 
     public static SceneObject Icon(Sprite? sprite, float size, out Image image) =>
         Widget("Icon", new UiRect(), image = new Image { Sprite = sprite }).Size(size);

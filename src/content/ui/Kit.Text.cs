@@ -22,8 +22,10 @@ public static partial class Kit
     /// <summary>Sentences that wrap.</summary>
     public static SceneObject Paragraph(string text) => Paragraph(out _).Change<Label>(label => label.Text = text);
 
-    public static SceneObject Paragraph(out Label label) => Text("", 18, Theme.Muted, FontWeight.Medium, out label).Wrapped();
+    public static SceneObject Paragraph(out Label label) =>
+        Text("", 18, Theme.Muted, FontWeight.Medium, out label).Wrapped();
 
     private static SceneObject Text(string text, float size, Color color, FontWeight weight, out Label label) =>
-        Widget("Label", new UiRect(), label = new Label { Text = text, FontSize = size, Color = color, Weight = weight });
+        Widget("Label", new UiRect())
+            .With(new Label { Text = text, FontSize = size, Color = color, Weight = weight }, out label);
 }

@@ -1,6 +1,8 @@
 namespace Quorvane.Content.Ui;
 
-/// <summary>The game's colours. What is the player's is cool, what hurts is warm, and space is darker than both.</summary>
+/// <summary>
+/// The game's colours. What is the player's is cool, what hurts is warm, and space is darker than both.
+/// </summary>
 public static class Theme
 {
     public static readonly Color Space = Color.Hex(0x070918);

@@ -34,7 +34,8 @@ internal static class BattleHud
                         Figure(out var kills).Right()).Margin(top: -2),
                     BossBar(),
                     Spacer(),
-                    Pill(Strong(out var bannerText).Tinted(Theme.Green)).Padded(22, 0).At(Align.Center).As(out var banner),
+                    Pill(Strong(out var bannerText).Tinted(Theme.Green)).Padded(22, 0).At(Align.Center)
+                        .As(out var banner),
                     SpeedControl().At(Align.End)).Padded(Gutter, Gutter, Gutter, 10)).Grow(),
                 AbilityBar()).With(new SafeAreaFitter()))
         .With(new BossWarningUI { bossWarningSound = Sounds.BossWarning })
@@ -64,9 +65,9 @@ internal static class BattleHud
         .Height(25)
         .With(new PlayerHealthUI(health, slider, text));
 
-    private static SceneObject BossBar() => Stack(Bar(Theme.BossHealth, out var slider), Strong(out var text).FontSize(15))
-        .Width(322).Height(23)
-        .With(new BossHealthUI(slider, text));
+    private static SceneObject BossBar() =>
+        Stack(Bar(Theme.BossHealth, out var slider), Strong(out var text).FontSize(15)).Width(322).Height(23)
+            .With(new BossHealthUI(slider, text));
 
     private static SceneObject SpeedControl() => Row(4,
             IconButton("Slower", Icons.Minus, out var slower, size: 44),

@@ -30,7 +30,8 @@ internal static class MenuFrame
 
     /// <summary>The bar greys the caption of the current scene's button, which is dim enough.</summary>
     private static SceneObject Side(string caption, out Button button) =>
-        TextButton(caption, out button).Grow().Change<Button>(side => side.Colors = side.Colors with { DisabledOpacity = 1 });
+        TextButton(caption, out button).Grow()
+            .Change<Button>(side => side.Colors = side.Colors with { DisabledOpacity = 1 });
 
     private static SceneObject FrameRate() =>
         Caption(out var label).FontSize(12).At(Align.Center, Align.End).With(new FPSDisplayLabel { fpsText = label });

@@ -19,8 +19,9 @@ internal static class TopBar
         Pill(Row(9, Icon(Icons.Coin, 28), Strong(out var coins).FontSize(23).Left().Grow())).Width(150)
             .With(new CoinDisplay { coinText = coins });
 
-    public static SceneObject MuteButton() =>
-        Pressable("Mute", Icon(Icons.Sound, 26, out var icon), out var button).Size(ControlHeight).With(new AudioManagerUI
+    public static SceneObject MuteButton() => Pressable("Mute", Icon(Icons.Sound, 26, out var icon), out var button)
+        .Size(ControlHeight)
+        .With(new AudioManagerUI
         {
             muteButton = button,
             iconImage = icon,

@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Audio;
 
-/// <summary>Plays a clip for as long as its object is in play. Sound is flat: where the object is makes no difference.</summary>
+/// <summary>
+/// Plays a clip for as long as its object is in play. Sound is flat: where the object is makes no difference.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private IVoice? voice;

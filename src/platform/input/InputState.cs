@@ -20,7 +20,9 @@ public enum PointerAction
     Release,
     Wheel,
 
-    /// <summary>The pointer was taken away, as when the window loses the focus: a press under way fires nothing.</summary>
+    /// <summary>
+    /// The pointer was taken away, as when the window loses the focus: a press under way fires nothing.
+    /// </summary>
     Cancel,
 }
 
@@ -28,7 +30,9 @@ public enum PointerAction
 /// <param name="Wheel">Notches turned away from the user.</param>
 public readonly record struct PointerEvent(PointerAction Action, Vector2 Position, float Wheel = 0);
 
-/// <summary>The keyboard and the pointer. The host reports every event, so a tap within one frame is not lost.</summary>
+/// <summary>
+/// The keyboard and the pointer. The host reports every event, so a tap within one frame is not lost.
+/// </summary>
 public sealed class InputState
 {
     // A bit per key.

@@ -6,7 +6,9 @@ internal sealed class Crowd
     /// <summary>Overlap that is left alone, so that neighbours at rest stay in one unbroken contact.</summary>
     private const float Slack = 0.02f;
 
-    /// <summary>The share of an overlap undone in one step. Much more, and a sphere with six neighbours overshoots.</summary>
+    /// <summary>
+    /// The share of an overlap undone in one step. Much more, and a sphere with six neighbours overshoots.
+    /// </summary>
     private const float Stiffness = 0.4f;
 
     private const float LongestPush = 0.5f;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quorvane.Platform.Physics;
 
-/// <summary>All the colliders of a world: reports the contacts that begin, spreads crowds and answers overlap queries.</summary>
+/// <summary>
+/// All the colliders of a world: reports the contacts that begin, spreads crowds and answers overlap queries.
+/// </summary>
 public sealed class PhysicsSpace
 {
     private readonly List<Body> coasting = [];
@@ -15,7 +17,9 @@ public sealed class PhysicsSpace
 
     internal ColliderTable Table { get; } = new();
 
-    /// <summary>Every collider, triggers too, that overlaps a sphere. Read the answer before changing anything.</summary>
+    /// <summary>
+    /// Every collider, triggers too, that overlaps a sphere. Read the answer before changing anything.
+    /// </summary>
     public Overlaps Overlap(Vector3 center, float radius)
     {
         Refresh();

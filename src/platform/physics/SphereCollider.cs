@@ -43,7 +43,8 @@ public sealed class SphereCollider : Component
         if (Row == NoRow)
             return;
         var scale = Vector3.Abs(Owner.Scale);
-        table.Move(Row, new Sphere(Owner.Position, Radius * float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z))));
+        table.Move(
+            Row, new Sphere(Owner.Position, Radius * float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z))));
     }
 
     internal void Notify(SphereCollider other, bool isTrigger)

@@ -24,10 +24,13 @@ internal sealed class SphereColumns(int capacity)
     public int IdAt(int place) => ids[place];
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Put(int place, int id, in Sphere sphere) => (ids[place], xs[place], ys[place], zs[place], radii[place]) =
-        (id, sphere.Center.X, sphere.Center.Y, sphere.Center.Z, sphere.Radius);
+    public void Put(int place, int id, in Sphere sphere) =>
+        (ids[place], xs[place], ys[place], zs[place], radii[place]) =
+            (id, sphere.Center.X, sphere.Center.Y, sphere.Center.Z, sphere.Radius);
 
-    /// <summary>Appends the id of each sphere from start up to end for which <see cref="Sphere.Touches"/> holds.</summary>
+    /// <summary>
+    /// Appends the id of each sphere from start up to end for which <see cref="Sphere.Touches"/> holds.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void FindTouching(in Sphere probe, int start, int end, List<int> found)
     {

@@ -8,7 +8,9 @@ namespace Quorvane.Platform.Physics;
 /// </summary>
 internal sealed class SphereGrid
 {
-    /// <summary>Cells are one unit wide, so a sphere up to this radius can touch only the cells next to its own.</summary>
+    /// <summary>
+    /// Cells are one unit wide, so a sphere up to this radius can touch only the cells next to its own.
+    /// </summary>
     private const float SmallRadius = 0.5f;
 
     private const int CellsPerSphere = 2;
@@ -95,7 +97,9 @@ internal sealed class SphereGrid
 
     private int CellAt(int x, int z) => (x + z * side) & (cellCount - 1);
 
-    /// <summary>The spheres of consecutive cells: from start to end, and from 0 to wrapped if they pass the last cell.</summary>
+    /// <summary>
+    /// The spheres of consecutive cells: from start to end, and from 0 to wrapped if they pass the last cell.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int Start, int End, int Wrapped) Run(int firstCell, int cells)
     {
@@ -105,7 +109,9 @@ internal sealed class SphereGrid
             : (cellStarts[first], smallCount, cellStarts[first + cells - cellCount]);
     }
 
-    /// <summary>Searches the rest of the cell, the next cell and the row beyond. The other cells search this one.</summary>
+    /// <summary>
+    /// Searches the rest of the cell, the next cell and the row beyond. The other cells search this one.
+    /// </summary>
     private void FindAhead(in Sphere sphere, int place, int cell)
     {
         var (_, rowEnd, rowWrapped) = Run(cell, 2);

@@ -63,7 +63,9 @@ public abstract class Component : IDestroyable
         Reconcile();
     }
 
-    /// <summary>Brings the component in line with its switches. Safe to call again from inside its own callbacks.</summary>
+    /// <summary>
+    /// Brings the component in line with its switches. Safe to call again from inside its own callbacks.
+    /// </summary>
     internal void Reconcile()
     {
         if (!isCreated)

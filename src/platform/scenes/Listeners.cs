@@ -14,7 +14,9 @@ public interface ILateFrame
     void OnLateFrame();
 }
 
-/// <summary>Called every <see cref="Clock.PhysicsStep"/> seconds of game time, before contacts are looked for.</summary>
+/// <summary>
+/// Called every <see cref="Clock.PhysicsStep"/> seconds of game time, before contacts are looked for.
+/// </summary>
 public interface IPhysicsStep
 {
     void OnPhysicsStep();

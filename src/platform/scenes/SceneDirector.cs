@@ -9,10 +9,14 @@ public sealed class SceneDirector
 
     internal SceneDirector(World world) => this.world = world;
 
-    /// <summary>Raised with the scene's name after all its objects are created and before any first-frame step.</summary>
+    /// <summary>
+    /// Raised with the scene's name after all its objects are created and before any first-frame step.
+    /// </summary>
     public event Action<string>? OnSceneLoaded;
 
-    /// <summary>Raised with the scene's name after its objects are destroyed and before the next scene's exist.</summary>
+    /// <summary>
+    /// Raised with the scene's name after its objects are destroyed and before the next scene's exist.
+    /// </summary>
     public event Action<string>? OnSceneUnloaded;
 
     /// <summary>Empty until the first scene is loaded.</summary>
@@ -29,7 +33,9 @@ public sealed class SceneDirector
     /// <param name="build">Lists the scene's root objects, in the order in which they are created and started.</param>
     public void Define(string name, Func<IEnumerable<SceneObject>> build) => scenes[name] = build;
 
-    /// <summary>Asks for a scene. The present one stands still until the load, which comes before the next game step.</summary>
+    /// <summary>
+    /// Asks for a scene. The present one stands still until the load, which comes before the next game step.
+    /// </summary>
     public void Load(string name)
     {
         if (scenes.ContainsKey(name))

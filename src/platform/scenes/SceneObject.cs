@@ -4,7 +4,7 @@ namespace Quorvane.Platform.Scenes;
 
 /// <summary>
 /// A named node of the scene tree that carries components. Objects are put together outside the world, where nothing
-/// runs, and come to life when a scene load, a <see cref="Template"/> or <see cref="SceneDirector.Add"/> brings them in.
+/// runs, and come to life when a scene load or <see cref="SceneDirector.Add"/> brings them in.
 /// </summary>
 public sealed partial class SceneObject : IDestroyable
 {
@@ -159,7 +159,9 @@ public sealed partial class SceneObject : IDestroyable
 
     public override string ToString() => Name;
 
-    /// <summary>Joins the world without running anything, and lists the components that are now to be created.</summary>
+    /// <summary>
+    /// Joins the world without running anything, and lists the components that are now to be created.
+    /// </summary>
     internal void Enter(World world, SceneObject? parent, List<Component> newcomers)
     {
         World = world;

@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Scenes;
 
-/// <summary>One value per type. Read on every kill and every physics step, hence an array and not a dictionary.</summary>
+/// <summary>
+/// One value per type. Read on every kill and every physics step, hence an array and not a dictionary.
+/// </summary>
 internal sealed class SharedSlots
 {
     private static int slotCount;

@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Storage;
 
-/// <summary>Where the preferences are kept between runs of the program. Every value is an int, a float or a string.</summary>
+/// <summary>
+/// Where the preferences are kept between runs of the program. Every value is an int, a float or a string.
+/// </summary>
 public interface IPreferenceStorage
 {
     IReadOnlyDictionary<string, object> ReadAll();

@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Timing;
 
-/// <summary>Game time, which a pause stops; unscaled time, which it does not; and the fixed steps of the physics.</summary>
+/// <summary>
+/// Game time, which a pause stops; unscaled time, which it does not; and the fixed steps of the physics.
+/// </summary>
 public sealed class Clock
 {
     /// <summary>Seconds of game time per physics step.</summary>

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Quorvane.Platform.Timing;
 
-/// <summary>Resumes awaited tasks at the start of a frame. So <c>await Task.Yield()</c> waits for the next frame.</summary>
+/// <summary>
+/// Resumes awaited tasks at the start of a frame. So <c>await Task.Yield()</c> waits for the next frame.
+/// </summary>
 internal sealed class MainLoopContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> pending = new();

@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Timing;
 
-/// <summary>The handle of a frame-stepped routine: an iterator that yields a <see cref="Wait"/> between its steps.</summary>
+/// <summary>
+/// The handle of a frame-stepped routine: an iterator that yields a <see cref="Wait"/> between its steps.
+/// </summary>
 public sealed class Routine
 {
     private readonly IEnumerator<Wait> steps;

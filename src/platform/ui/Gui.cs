@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Ui;
 
-/// <summary>A scene component that draws straight onto the screen, in the GUI pixels of <see cref="Screen.GuiSize"/>.</summary>
+/// <summary>
+/// A scene component that draws straight onto the screen, in the GUI pixels of <see cref="Screen.GuiSize"/>.
+/// </summary>
 public interface IGuiPass
 {
     void OnGui(Gui gui);

@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Ui;
 
-/// <summary>A component that takes the pointer in its rectangle, from whatever lies beneath. Points are in canvas units.</summary>
+/// <summary>
+/// A component that takes the pointer in its rectangle, from whatever lies beneath. Points are in canvas units.
+/// </summary>
 public interface IPointerTarget
 {
     SceneObject Owner { get; }

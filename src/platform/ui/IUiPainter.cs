@@ -22,7 +22,9 @@ public interface ITextMetrics
     float MeasureWidth(string line, Font font);
 }
 
-/// <summary>Draws flat things with smooth edges, each over the last. Units are pixels times <see cref="Begin"/>'s scale.</summary>
+/// <summary>
+/// Draws flat things with smooth edges, each over the last. Units are pixels times <see cref="Begin"/>'s scale.
+/// </summary>
 public interface IUiPainter
 {
     /// <summary>Starts a layer in which one unit is <paramref name="scale"/> pixels, with nothing clipped.</summary>

@@ -36,7 +36,8 @@ public sealed class Label : Graphic
         var y = box.Center.Y - (lines.Count - 1) * font.LineHeight / 2;
         foreach (var (text, width) in lines)
         {
-            painter.DrawText(text, new Vector2(box.X + Align.Offset(box.Width - width * fit), y), font, Color.Faded(opacity));
+            painter.DrawText(
+                text, new Vector2(box.X + Align.Offset(box.Width - width * fit), y), font, Color.Faded(opacity));
             y += font.LineHeight;
         }
     }

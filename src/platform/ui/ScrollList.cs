@@ -1,6 +1,8 @@
 namespace Quorvane.Platform.Ui;
 
-/// <summary>Lets its object's children be taller than its rectangle: clips them, and scrolls by wheel and by drag.</summary>
+/// <summary>
+/// Lets its object's children be taller than its rectangle: clips them, and scrolls by wheel and by drag.
+/// </summary>
 public sealed class ScrollList : Graphic, IPointerTarget
 {
     private const float BarWidth = 4;
@@ -49,6 +51,7 @@ public sealed class ScrollList : Graphic, IPointerTarget
         if (range <= 0)
             return;
         var top = Bounds.Y + (Bounds.Height - ThumbHeight) * Offset / range;
-        painter.FillBox(new Rect(Bounds.Right - 2 * BarWidth, top, BarWidth, ThumbHeight), BarWidth, Color.Faded(opacity));
+        painter.FillBox(
+            new Rect(Bounds.Right - 2 * BarWidth, top, BarWidth, ThumbHeight), BarWidth, Color.Faded(opacity));
     }
 }

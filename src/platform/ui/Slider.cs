@@ -27,7 +27,8 @@ public sealed class Slider : Graphic, IPointerTarget
         painter.FillBox(track, track.Height, TrackColor.Faded(opacity));
         painter.OutlineBox(track, track.Height, 1.5f, EdgeColor.Faded(opacity));
         if (Value > 0)
-            painter.FillBox(fill with { Width = float.Lerp(fill.Height, fill.Width, Value) }, fill.Height, Color.Faded(opacity));
+            painter.FillBox(
+                fill with { Width = float.Lerp(fill.Height, fill.Width, Value) }, fill.Height, Color.Faded(opacity));
     }
 
     private void SetFrom(Vector2 point) => Value = (point.X - Bounds.X) / Bounds.Width;

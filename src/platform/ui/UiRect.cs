@@ -62,7 +62,8 @@ public sealed class UiRect : Component
         var room = anchored.Inset(Margin);
 
         var (fillsX, fillsY) = (AlignX == Align.Stretch && Width is null, AlignY == Align.Stretch && Height is null);
-        var wanted = fillsX && fillsY ? room.Size : Measure(anchored.Width) - new Vector2(Margin.Horizontal, Margin.Vertical);
+        var wanted =
+            fillsX && fillsY ? room.Size : Measure(anchored.Width) - new Vector2(Margin.Horizontal, Margin.Vertical);
         var size = Vector2.Min(room.Size, new Vector2(fillsX ? room.Width : wanted.X, fillsY ? room.Height : wanted.Y));
         Bounds = new Rect(
             room.X + AlignX.Offset(room.Width - size.X), room.Y + AlignY.Offset(room.Height - size.Y), size.X, size.Y);
