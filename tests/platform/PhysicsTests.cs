@@ -98,6 +98,10 @@ public sealed class PhysicsTests : IDisposable
             foreach (var collider in game.World.Physics.Overlap(center, radius))
                 found.Add(collider);
             Assert.Equal(Touching(center, radius), found.OrderBy(balls.IndexOf));
+
+            var others = balls.Where(ball => ball != balls[query]);
+            var nearest = others.Min(ball => Vector3.Distance(ball.Owner.Position, center) - ball.Radius);
+            Assert.Equal(MathF.Min(nearest, balls[query].Radius), balls[query].Clearance, 0.001f);
         }
     }
 

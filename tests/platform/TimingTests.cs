@@ -106,6 +106,11 @@ public sealed class TimingTests : IDisposable
 
     private readonly struct Count(int[] visits) : IParallelJob
     {
-        public void Execute(int index) => Interlocked.Increment(ref visits[index]);
+        public void Execute(int index)
+        {
+            // Slow enough for workers to be called in.
+            Thread.SpinWait(1);
+            Interlocked.Increment(ref visits[index]);
+        }
     }
 }

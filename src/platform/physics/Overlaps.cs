@@ -1,8 +1,6 @@
 namespace Quorvane.Platform.Physics;
 
-/// <summary>
-/// The answer to an overlap query, for a <c>foreach</c>. Every enemy asks in every frame, so it copies nothing.
-/// </summary>
+/// <summary>The answer to an overlap query, for a <c>foreach</c> that copies nothing.</summary>
 public ref struct Overlaps
 {
     private readonly ReadOnlySpan<int> ids;

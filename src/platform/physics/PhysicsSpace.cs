@@ -14,6 +14,8 @@ public sealed class PhysicsSpace
     private readonly List<(SphereCollider A, SphereCollider B)> newTriggerContacts = [];
     private readonly List<(SphereCollider A, SphereCollider B)> newCollisions = [];
     private readonly List<int> hits = [];
+    private float[] clearances = [];
+    private bool areClearancesKnown;
 
     internal ColliderTable Table { get; } = new();
 
@@ -26,6 +28,13 @@ public sealed class PhysicsSpace
         hits.Clear();
         grid.FindTouching(new Sphere(center, radius), hits);
         return new Overlaps(CollectionsMarshal.AsSpan(hits), Table.Colliders);
+    }
+
+    internal float ClearanceOf(int row)
+    {
+        if (Table.HasChanged || !areClearancesKnown)
+            MeasureClearances();
+        return clearances[row];
     }
 
     internal void Launch(Body body)
@@ -41,7 +50,6 @@ public sealed class PhysicsSpace
             body.Coast();
 
         // Gather first: an enemy that dies in its notice leaves the grid.
-        Refresh();
         GatherContacts();
         crowd.Apply(Table.Colliders);
         Deliver(newTriggerContacts, isTrigger: true, scenes);
@@ -66,8 +74,7 @@ public sealed class PhysicsSpace
         var spheres = Table.Spheres;
         var lastSeen = Table.LastSeen;
         var kinds = Table.Kinds;
-        pairs.Clear();
-        grid.FindPairs(spheres, pairs);
+        FindPairs();
         crowd.Begin(spheres.Length);
         foreach (var (a, b) in pairs)
         {
@@ -81,11 +88,40 @@ public sealed class PhysicsSpace
         Table.RememberSpheres();
     }
 
+    private void MeasureClearances()
+    {
+        var spheres = Table.Spheres;
+        var kinds = Table.Kinds;
+        if (clearances.Length < spheres.Length)
+            clearances = new float[spheres.Length * 2];
+        for (var row = 0; row < spheres.Length; row++)
+            clearances[row] = spheres[row].Radius;
+
+        FindPairs();
+        foreach (var (a, b) in pairs)
+        {
+            var distance = Vector3.Distance(spheres[a].Center, spheres[b].Center);
+            if (kinds[b] != ColliderKind.Trigger)
+                clearances[a] = float.MinNative(clearances[a], distance - spheres[b].Radius);
+            if (kinds[a] != ColliderKind.Trigger)
+                clearances[b] = float.MinNative(clearances[b], distance - spheres[a].Radius);
+        }
+
+        areClearancesKnown = true;
+    }
+
+    private void FindPairs()
+    {
+        Refresh();
+        pairs.Clear();
+        grid.FindPairs(Table.Spheres, pairs);
+    }
+
     private void Refresh()
     {
         if (!Table.HasChanged)
             return;
         grid.Build(Table.Spheres);
-        Table.HasChanged = false;
+        Table.HasChanged = areClearancesKnown = false;
     }
 }

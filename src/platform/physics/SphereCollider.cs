@@ -17,7 +17,7 @@ public sealed class SphereCollider : Component
 {
     internal const int NoRow = -1;
 
-    private ColliderTable table = null!;
+    private PhysicsSpace space = null!;
     private Component[]? listenersTakenFrom;
     private (Component Component, ITriggerListener? Trigger, ICollisionListener? Collision)[] listeners = [];
 
@@ -35,16 +35,24 @@ public sealed class SphereCollider : Component
     /// <summary>A trigger reports what enters it and pushes nothing.</summary>
     public bool IsTrigger { get; init; }
 
+    /// <summary>
+    /// How far from the centre there is surely no other solid collider: at most the sphere's own radius. It is worked
+    /// out for all colliders at once, so it is much cheaper than an overlap query for each.
+    /// </summary>
+    public float Clearance => Row == NoRow ? 0 : space.ClearanceOf(Row);
+
     /// <summary>Its place in the <see cref="ColliderTable"/> while it is running.</summary>
     internal int Row { get; set; } = NoRow;
+
+    private ColliderTable Table => space.Table;
 
     internal void FollowOwner()
     {
         if (Row == NoRow)
             return;
         var scale = Vector3.Abs(Owner.Scale);
-        table.Move(
-            Row, new Sphere(Owner.Position, Radius * float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z))));
+        var largest = float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z));
+        Table.Move(Row, new Sphere(Owner.Position, Radius * largest));
     }
 
     internal void Notify(SphereCollider other, bool isTrigger)
@@ -55,7 +63,7 @@ public sealed class SphereCollider : Component
         foreach (var (component, trigger, collision) in listeners)
         {
             // An earlier listener may have killed either side.
-            if (!table.KeepsItsContacts(this) || !table.KeepsItsContacts(other))
+            if (!Table.KeepsItsContacts(this) || !Table.KeepsItsContacts(other))
                 return;
             if (!component.IsRunning)
                 continue;
@@ -75,7 +83,7 @@ public sealed class SphereCollider : Component
 
     protected override void OnCreated()
     {
-        table = World.Physics.Table;
+        space = World.Physics;
         Owner.Carry(this);
         FindListeners();
     }
@@ -83,11 +91,11 @@ public sealed class SphereCollider : Component
     protected override void OnEnabled()
     {
         var solid = Owner.Get<Body>() is { IsKinematic: false } ? ColliderKind.Pushable : ColliderKind.Fixed;
-        table.Add(this, IsTrigger ? ColliderKind.Trigger : solid);
+        Table.Add(this, IsTrigger ? ColliderKind.Trigger : solid);
         FollowOwner();
     }
 
-    protected override void OnDisabled() => table.Remove(this);
+    protected override void OnDisabled() => Table.Remove(this);
 
     private void FindListeners()
     {

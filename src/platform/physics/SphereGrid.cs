@@ -112,6 +112,7 @@ internal sealed class SphereGrid
     /// <summary>
     /// Searches the rest of the cell, the next cell and the row beyond. The other cells search this one.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void FindAhead(in Sphere sphere, int place, int cell)
     {
         var (_, rowEnd, rowWrapped) = Run(cell, 2);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Platform.Timing;
 
 public interface IParallelJob
@@ -12,8 +14,8 @@ public interface IParallelJob
 /// </summary>
 public sealed class ParallelFor<TJob> : IThreadPoolWorkItem where TJob : struct, IParallelJob
 {
-    /// <summary>A worker calls for another only while this many batches are still to be had.</summary>
-    private const int BatchesWorthAWorker = 16;
+    /// <summary>Waking a worker costs the waker about this much, so a job that is over sooner is left alone.</summary>
+    private static readonly TimeSpan WorthAWorker = TimeSpan.FromMicroseconds(50);
 
     private TJob job;
     private int count;
@@ -30,8 +32,6 @@ public sealed class ParallelFor<TJob> : IThreadPoolWorkItem where TJob : struct,
 
         // Published last: a worker left over from an earlier run sees either no batches or the whole of this job.
         Volatile.Write(ref unclaimed, batches);
-        if (batches > 1)
-            CallWorker();
         TakeBatches();
 
         var spinner = default(SpinWait);
@@ -42,8 +42,6 @@ public sealed class ParallelFor<TJob> : IThreadPoolWorkItem where TJob : struct,
     void IThreadPoolWorkItem.Execute()
     {
         Volatile.Write(ref isWorkerCalled, 0);
-        if (Volatile.Read(ref unclaimed) >= BatchesWorthAWorker)
-            CallWorker();
         TakeBatches();
     }
 
@@ -55,8 +53,11 @@ public sealed class ParallelFor<TJob> : IThreadPoolWorkItem where TJob : struct,
 
     private void TakeBatches()
     {
+        var startedAt = Stopwatch.GetTimestamp();
         while (Interlocked.Decrement(ref unclaimed) is var batch and >= 0)
         {
+            if (batch > 0 && Stopwatch.GetElapsedTime(startedAt) > WorthAWorker)
+                CallWorker();
             var work = job;
             var end = Math.Min(count, (batch + 1) * batchSize);
             for (var index = batch * batchSize; index < end; index++)

@@ -6,13 +6,18 @@ public sealed class EnemyRendererCuller : Component, IEveryFrame
     public float cullRadius = 0.2f;
 
     private Visual rend = null!;
+    private SphereCollider? ownCollider;
 
     public void OnFrame() => rend.IsVisible = !IsCovered();
 
-    protected override void OnFirstFrame() => rend = Owner.Get<Visual>()!;
+    protected override void OnFirstFrame() => (rend, ownCollider) = (Owner.Get<Visual>()!, Owner.Get<SphereCollider>());
 
     private bool IsCovered()
     {
+        // Crowds keep their distance, so nearly every enemy is spared the query.
+        if (ownCollider?.Clearance >= cullRadius)
+            return false;
+
         foreach (var collider in World.Physics.Overlap(Owner.Position, cullRadius))
         {
             var other = collider.Owner;
