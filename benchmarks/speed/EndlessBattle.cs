@@ -87,6 +87,9 @@ internal sealed class EndlessBattle : IDisposable
         }
 
         var button = game.Button("ShockwavePulse").Center();
+
+        // The garbage of the battles measured before is not this one's to pay for.
+        GC.Collect();
         var worst = Timings.Of(() => game.ClickAt(button));
         for (var frame = 0; frame < 30; frame++)
             worst = Math.Max(worst, Timings.Of(() => game.Step()));
