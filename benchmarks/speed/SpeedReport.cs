@@ -42,7 +42,7 @@ internal static class SpeedReport
             floor_ms: {floor.Median:F4}
             frame_ms: {normal.Frames.Median:F4}
             frame_p99_ms: {normal.Frames.Percentile(99):F4}
-            pulse_worst_ms: {pulses.Median:F4}
+            pulse_worst_ms: {pulses.Percentile(100):F4}
             bytes_per_frame: {normal.BytesPerFrame:F0}
             growth_4x: {large.Frames.Median / normal.Frames.Median:F2}
             """);
