@@ -16,7 +16,7 @@ internal sealed class MeshPainter
     private const int Crowd = 600;
 
     /// <summary>How far a fringe is lifted towards the eye, in pixels, lest the next face hide it.</summary>
-    private const float FringeLift = 5;
+    private const float FringeLift = 1.5f;
 
     private readonly ConditionalWeakTable<Mesh, MeshShape> shapes = [];
     private readonly List<(MeshShape Shape, Pose Pose)> inView = [];
