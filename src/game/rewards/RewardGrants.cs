@@ -8,16 +8,20 @@ internal static class RewardGrants
 {
     public static void Grant(RewardData reward, int level)
     {
+        var name = $"{reward.displayName} (Level {level})";
         if (!Enum.IsDefined(reward.rewardType))
-            Log.Info($"[ApplyReward] Applied reward: {reward.displayName} (Level {level})");
-        else if (reward.GetStatsForLevel(level) is not { } stats || !TryGrant(reward.rewardType, level, stats))
-            Log.Warning($"[RewardManager] Cannot grant {reward.displayName} (Level {level}): its level, model or manager is missing.");
+            Log.Info($"[ApplyReward] Applied reward: {name}");
+        else if (!TryGrant(reward, level))
+            Log.Warning($"[RewardManager] Cannot grant {name}: its level, model or manager is missing.");
     }
 
-    private static bool TryGrant(RewardType kind, int level, RewardData.RewardLevelData stats) => kind switch
+    /// <summary>Only coins and skins need their level's entry. The others are handed just the number.</summary>
+    private static bool TryGrant(RewardData reward, int level) => reward.rewardType switch
     {
-        RewardType.CoinsReward => To(CoinManager.Live, wallet => AddCoins(wallet, stats.effectValue)),
-        RewardType.SkinsReward => stats.linkedTemplate is { } skin && To(SkinManager.Live, skins => skins.UnlockSkin(skin)),
+        RewardType.CoinsReward => reward.GetStatsForLevel(level) is { } stats
+            && To(CoinManager.Live, wallet => AddCoins(wallet, stats.effectValue)),
+        RewardType.SkinsReward => reward.GetTemplate(level) is { } skin
+            && To(SkinManager.Live, skins => skins.UnlockSkin(skin)),
         RewardType.FreezeAbility => ToAbility<FreezeAbilityManager>(level),
         RewardType.RhythmicShockwave => ToAbility<RhythmicShockwaveAbilityManager>(level),
         RewardType.SuperSpeed => ToAbility<SuperSpeedAbilityManager>(level),

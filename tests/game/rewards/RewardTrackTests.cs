@@ -86,4 +86,24 @@ public class RewardTrackTests
         Assert.Single(game.Log.Warnings);
         Assert.Equal([GamePrefKeys.Rewards.UnlockedRewardKeys], game.Storage.Values.Keys);
     }
+
+    [Fact]
+    public void Endless_mode_and_abilities_are_granted_without_a_level_entry()
+    {
+        RewardType[] kinds = [RewardType.UnlockEndlessMode, RewardType.FreezeAbility];
+        using var game = new TestWorld();
+        var tiers = game.Add(new TierManager());
+        var freeze = game.Add(new FreezeAbilityManager());
+        var track = game.Add(new RewardManager
+        {
+            allRewards = [.. kinds.Select(kind => new RewardData { rewardType = kind })],
+            rewardProgression = [.. kinds.Select(kind => new RewardManager.RewardReference { rewardType = kind })],
+        });
+        game.Step();
+
+        track.TryUnlockRewardForWaveAndTier(250, 1);
+        track.TryUnlockRewardForWaveAndTier(500, 1);
+
+        Assert.Equal((true, 1), (tiers.IsEndlessModeUnlocked, freeze.CurrentLevel));
+    }
 }
