@@ -92,6 +92,18 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_object_cannot_be_brought_back_into_the_tree()
+    {
+        var ghost = game.Add(new SceneObject("Ghost"));
+        var parent = game.Add(new SceneObject("Parent"));
+        ghost.Destroy();
+
+        ghost.SetParent(parent);
+
+        Assert.True(parent.Children.IsEmpty);
+    }
+
+    [Fact]
     public void A_single_instance_outlasts_its_scene_only_for_the_plain_test()
     {
         var first = game.Add(new Lonely());

@@ -82,6 +82,10 @@ public sealed partial class SceneObject : IDestroyable
     /// <summary>Moves the object under another, or to the root, leaving it where it is in the world.</summary>
     public void SetParent(SceneObject? parent)
     {
+        // Back among the roots, a destroyed object could never be got rid of, and the next scene load would not end.
+        if (IsDestroyed)
+            return;
+
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Unlink();
         Link(parent);
