@@ -43,7 +43,7 @@ public sealed class EnemyRotatorSystem : SingleInstance<EnemyRotatorSystem>, IEv
 
         for (var i = 0; i < axes.Length; i++)
             (axes[i], speeds[i]) = (rotatingEnemies[i].axis, rotatingEnemies[i].speed);
-        parallel.Run(new RotationJob(speeds, Clock.DeltaTime, finalAngles), axes.Length, BatchSize);
+        parallel.Run(new RotationJob(axes, speeds, Clock.DeltaTime, finalAngles), axes.Length, BatchSize);
 
         for (var i = 0; i < axes.Length; i++)
         {
@@ -61,7 +61,8 @@ public sealed class EnemyRotatorSystem : SingleInstance<EnemyRotatorSystem>, IEv
         (axes, speeds, finalAngles) = (new Vector3[count], new float[count], new float[count]);
     }
 
-    private readonly struct RotationJob(float[] speeds, float deltaTime, float[] finalAngles) : IParallelJob
+    private readonly record struct RotationJob(Vector3[] axes, float[] speeds, float deltaTime, float[] finalAngles)
+        : IParallelJob
     {
         public void Execute(int index) => finalAngles[index] = speeds[index] * deltaTime;
     }
