@@ -108,7 +108,8 @@ public sealed class PhysicsTests : IDisposable
     private SceneObject Ball(string name, float x, bool isKinematic = false) =>
         Place(x, new SceneObject(name, new SphereCollider(), new Body { IsKinematic = isKinematic }));
 
-    private SceneObject Trigger(string name, float x) => Place(x, new SceneObject(name, new SphereCollider { Radius = 1, IsTrigger = true }));
+    private SceneObject Trigger(string name, float x) =>
+        Place(x, new SceneObject(name, new SphereCollider { Radius = 1, IsTrigger = true }));
 
     private SceneObject Place(float x, SceneObject body)
     {

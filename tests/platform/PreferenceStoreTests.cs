@@ -35,6 +35,8 @@ public class PreferenceStoreTests
         store.SetString("Text", "7");
         store.SetInt("Whole", 7);
 
-        Assert.Equal((3, 1.5f, null), (store.GetInt("Text", 3), store.GetFloat("Whole", 1.5f), store.GetString("Whole")));
+        Assert.Equal(
+            (3, 1.5f, null),
+            (store.GetInt("Text", 3), store.GetFloat("Whole", 1.5f), store.GetString("Whole")));
     }
 }

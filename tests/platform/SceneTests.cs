@@ -140,8 +140,12 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void What_physics_moves_is_drawn_gliding_and_what_was_placed_is_not()
     {
-        var mover = game.Add(new Probe("mover", journal) { Hooks = { ["physics"] = it => it.Owner.Position += Vector3.UnitX } });
-        var jumper = game.Add(new Probe("jumper", journal) { Hooks = { ["physics"] = it => it.Owner.PlaceAt(it.Owner.Position + Vector3.UnitX) } });
+        var mover = game.Add(
+            new Probe("mover", journal) { Hooks = { ["physics"] = it => it.Owner.Position += Vector3.UnitX } });
+        var jumper = game.Add(new Probe("jumper", journal)
+        {
+            Hooks = { ["physics"] = it => it.Owner.PlaceAt(it.Owner.Position + Vector3.UnitX) },
+        });
         game.Step(2);
 
         for (var frame = 0; frame < 20; frame++)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Scripts.Utils;
 
-/// <summary>Short screen text for numbers: 999, 1.5 K, 12 M. A figure that rounds up to 1000 keeps its letter.</summary>
+/// <summary>Short text for numbers: 999, 1.5 K, 12 M. A figure that rounds up to 1000 keeps its letter.</summary>
 public static class FormatNumbers
 {
     public static string Format(long amount) => amount switch

@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Progress;
 
-/// <summary>Arithmetic for coins, hit points and damage: it rounds half to even, and saturates where it would wrap.</summary>
+/// <summary>Arithmetic for coins, hit points and damage: it rounds half to even and saturates.</summary>
 public static class Amounts
 {
     public static int Round(float value) => (int)MathF.Round(value);

@@ -7,7 +7,8 @@ public static class LongPreferences
 {
     private static PreferenceStore Store => World.Current.Preferences;
 
-    public static void Save(string key, long value) => Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void Save(string key, long value) =>
+        Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static long Get(string key, long defaultValue) =>
         long.TryParse(Store.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

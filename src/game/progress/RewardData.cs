@@ -8,7 +8,8 @@ public sealed class RewardData
     public Sprite? icon;
     public List<RewardLevelData> levels = [];
 
-    public RewardLevelData? GetStatsForLevel(int level) => level >= 1 && level <= levels.Count ? levels[level - 1] : null;
+    public RewardLevelData? GetStatsForLevel(int level) =>
+        level >= 1 && level <= levels.Count ? levels[level - 1] : null;
 
     public Template? GetTemplate(int level) => GetStatsForLevel(level)?.linkedTemplate;
 

@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Progress;
 
-/// <summary>Everything about waves that outlives a run: their tuning, the wave skipper and the continue point.</summary>
+/// <summary>What outlives a run: the waves' tuning, the wave skipper and the continue point.</summary>
 /// <param name="continueGameOverlayUI">Shown once per process if a continue point is stored.</param>
 public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : PersistentManager<WaveManager>
 {

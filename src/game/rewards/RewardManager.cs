@@ -25,14 +25,16 @@ public sealed class RewardManager : PersistentManager<RewardManager>
     {
         // Before the track is numbered the saved milestones are not loaded either, and saving would wipe them.
         var slot = SlotOf(wave);
-        if (!rewardCache.TryGetValue(GetMilestoneIndex(wave, tier), out var reward) || !unlockedRewardKeys.Add(KeyOf(tier, slot)))
+        var index = GetMilestoneIndex(wave, tier);
+        if (!rewardCache.TryGetValue(index, out var reward) || !unlockedRewardKeys.Add(KeyOf(tier, slot)))
             return false;
 
         ApplyReward(wave, tier);
         SaveUnlockedRewards();
         if (reward.data is null)
             return false;
-        Log.Info($"[RewardManager] Unlocked reward: {reward.data.displayName} (Level {reward.level}) at wave {wave} [Tier {tier}, Slot {slot}]");
+        Log.Info($"[RewardManager] Unlocked reward: {reward.data.displayName} (Level {reward.level}) "
+            + $"at wave {wave} [Tier {tier}, Slot {slot}]");
         return true;
     }
 
@@ -119,7 +121,7 @@ public sealed class RewardManager : PersistentManager<RewardManager>
         return slot >= 0 && slot < Tiers.RewardsPerTier ? slot : -1;
     }
 
-    /// <summary>The index in the track, or -1. Counted in 64 bits, so that no absurd tier wraps round onto the track.</summary>
+    /// <summary>The index in the track, or -1. In 64 bits, so that no absurd tier wraps round onto the track.</summary>
     private int IndexOf(int tier, int slot)
     {
         var index = slot + Tiers.RewardsPerTier * (tier - 1L);

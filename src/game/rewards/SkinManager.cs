@@ -34,7 +34,8 @@ public sealed class SkinManager : PersistentManager<SkinManager>
     public List<Template> GetUnlockedSkins() => GetAllSkins().FindAll(IsSkinUnlocked);
 
     /// <summary>The chosen skin's place in <see cref="GetAllSkins"/>; -1 for the default skin.</summary>
-    public int GetSelectedSkinIndex() => selectedSkinTemplate is null ? -1 : GetAllSkins().IndexOf(selectedSkinTemplate);
+    public int GetSelectedSkinIndex() =>
+        selectedSkinTemplate is null ? -1 : GetAllSkins().IndexOf(selectedSkinTemplate);
 
     public void ApplySkinByTemplate(Template template)
     {

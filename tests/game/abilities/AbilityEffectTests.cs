@@ -77,7 +77,10 @@ public sealed class AbilityEffectTests : IDisposable
     [Fact]
     public void The_pulse_kills_even_a_boss_within_its_reach_from_where_it_was_fired_and_then_comes_home()
     {
-        SceneObject[] enemies = [game.PlaceStillEnemy(-6.3f), game.PlaceStillEnemy(0, 6, Enemies.Bosses[0]), game.PlaceStillEnemy(0, -6.7f)];
+        SceneObject[] enemies =
+        [
+            game.PlaceStillEnemy(-6.3f), game.PlaceStillEnemy(0, 6, Enemies.Bosses[0]), game.PlaceStillEnemy(0, -6.7f),
+        ];
         var holder = game.World.Scenes.FindFirst<ShockwavePulse>()!.Owner;
 
         game.World.Input.Report(Key.D, isDown: true);

@@ -9,7 +9,8 @@ public class AbilityPhaseTests
     [InlineData(1, 10, 3, 31)]
     [InlineData(5, 51, 10, 100)]
     [InlineData(0, 0, 0, 0)]
-    public void One_use_raises_its_notices_in_order_with_a_float_count_of_ticks(float duration, int effectTicks, float cooldown, int cooldownTicks)
+    public void One_use_raises_its_notices_in_order_with_a_float_count_of_ticks(
+        float duration, int effectTicks, float cooldown, int cooldownTicks)
     {
         using var game = new TestWorld();
         var ability = game.Add(new FreezeAbilityManager
@@ -36,7 +37,8 @@ public class AbilityPhaseTests
     [InlineData(AbilityType.RadiusBoost, GamePrefKeys.Abilities.RadiusBoost, "8", "60")]
     [InlineData(AbilityType.ShockwavePulse, GamePrefKeys.Abilities.ShockwavePulse, "1", "45")]
     [InlineData(AbilityType.RhythmicShockwave, GamePrefKeys.Abilities.RhythmicShockwave, "4", "90")]
-    public void An_ability_stands_still_in_a_pause_and_goes_on_across_scene_loads(AbilityType type, string levelKey, string effect, string cooldown)
+    public void An_ability_stands_still_in_a_pause_and_goes_on_across_scene_loads(
+        AbilityType type, string levelKey, string effect, string cooldown)
     {
         using var game = TestGame.Launch((levelKey, 1));
         game.StartQuietRun();

@@ -36,7 +36,10 @@ public class PlayerTests
         game.Add(new CameraStatManager());
         var boost = game.Add(new RadiusBoostAbilityManager
         {
-            radiusBoostRewardData = new() { levels = [new() { effectValue = 2, duration = 9 }, new() { effectValue = 10 }] },
+            radiusBoostRewardData = new()
+            {
+                levels = [new() { effectValue = 2, duration = 9 }, new() { effectValue = 10 }],
+            },
         });
         var (player, sphere) = (game.Add(new SceneObject("Player")), new DamageRadius());
         var camera = game.Add(new GameCameraFollow { target = player, damageRadius = sphere });
@@ -71,7 +74,9 @@ public class PlayerTests
     public void The_sphere_grows_with_its_upgrade_and_the_wave_up_to_a_cap(int level, int wave, float radius)
     {
         using var game = TestGame.Launch(
-            Saves.Level(UpgradeNames.DamageRadius, level), Saves.Level(UpgradeNames.PlayerDamageMultiplier, 5), Saves.ContinueAt(wave));
+            Saves.Level(UpgradeNames.DamageRadius, level),
+            Saves.Level(UpgradeNames.PlayerDamageMultiplier, 5),
+            Saves.ContinueAt(wave));
 
         game.StartQuietRun();
 

@@ -69,10 +69,12 @@ public class RunTests
     [InlineData(3, 2, 50_000, 16_200)]
     [InlineData(3, 2, 10, 0)]
     [InlineData(40, 25, 10_000_000_000, 3_054_074_368)]
-    public void Skipped_waves_are_charged_as_far_as_the_wallet_goes_and_replace_the_continue_point(int skipped, int tier, long before, long after)
+    public void Skipped_waves_are_charged_as_far_as_the_wallet_goes_and_replace_the_continue_point(
+        int skipped, int tier, long before, long after)
     {
         using var game = TestGame.Launch(
-            Saves.Coins(before), Saves.Tier(tier), Saves.ContinueAt(90), (GamePrefKeys.WaveSkippers.LastSkippedWaves, skipped));
+            Saves.Coins(before), Saves.Tier(tier), Saves.ContinueAt(90),
+            (GamePrefKeys.WaveSkippers.LastSkippedWaves, skipped));
 
         game.StartRun();
 

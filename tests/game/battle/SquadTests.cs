@@ -6,7 +6,8 @@ namespace Quorvane.Tests.Game.Battle;
 public sealed class SquadTests : IDisposable
 {
     private static readonly Template SplitEnemy = new("Split", () => new SceneObject(
-        "", new SphereCollider(), new Body(), new EnemyHealth(), new EnemyDamage(), new EnemyMovement(), new EnemyPoolable()));
+        "", new SphereCollider(), new Body(),
+        new EnemyHealth(), new EnemyDamage(), new EnemyMovement(), new EnemyPoolable()));
 
     private readonly TestGame game = TestGame.Launch(Saves.ContinueAt(21), (GamePrefKeys.Abilities.Freeze, 1));
 
@@ -23,7 +24,9 @@ public sealed class SquadTests : IDisposable
 
         squad.Get<EnemySquad>()!.Initialize((_, _) => killed++, members.Add);
 
-        Assert.Equal([7, 13, 19, 26, 32, 3], members.CountBy(member => MathF.Round(member.LocalPosition.Length() / 1.2f)).Select(ring => ring.Value));
+        Assert.Equal(
+            [7, 13, 19, 26, 32, 3],
+            members.CountBy(member => MathF.Round(member.LocalPosition.Length() / 1.2f)).Select(ring => ring.Value));
         Near.Equal(new Vector3(1.2f, 0, 40), members[7].Position);
         foreach (var member in members[1..])
             member.Get<EnemyHealth>()!.TakeDamage(EnemyRules.Lethal);
@@ -38,7 +41,8 @@ public sealed class SquadTests : IDisposable
     [InlineData(11, false, 3)]
     [InlineData(6, false, 0)]
     [InlineData(200, true, 0)]
-    public void A_squad_is_faster_far_away_and_holds_near_the_player_or_when_frozen(float distance, bool isFrozen, float speed)
+    public void A_squad_is_faster_far_away_and_holds_near_the_player_or_when_frozen(
+        float distance, bool isFrozen, float speed)
     {
         game.StartQuietRun();
         if (isFrozen)

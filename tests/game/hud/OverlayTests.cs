@@ -20,7 +20,8 @@ public sealed class OverlayTests : IDisposable
         game.Click("Pause");
         game.World.Clock.TimeScale = 1;
         game.Step();
-        (float, Vector3, Vector3) State() => (game.Waves._waveTimer, game.Waves.ActiveEnemies[0].Position, game.Ship.Position);
+        (float, Vector3, Vector3) State() =>
+            (game.Waves._waveTimer, game.Waves.ActiveEnemies[0].Position, game.Ship.Position);
         var paused = State();
 
         game.World.Input.Report(Key.W, isDown: true);

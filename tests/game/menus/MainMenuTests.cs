@@ -47,9 +47,11 @@ public class MainMenuTests
     [InlineData(1, 1000, 0, "Tier: 2")]
     [InlineData(25, 1000, 0, "Tier: 25")]
     [InlineData(25, 0, 1, "Endless Mode")]
-    public void The_next_tier_opens_with_wave_1000_and_endless_mode_with_its_reward(int tier, int wave, int endless, string shown)
+    public void The_next_tier_opens_with_wave_1000_and_endless_mode_with_its_reward(
+        int tier, int wave, int endless, string shown)
     {
-        using var game = TestGame.Launch(Saves.Tier(tier), Saves.HighestWave(tier, wave), (GamePrefKeys.Tiers.EndlessUnlocked, endless));
+        using var game = TestGame.Launch(
+            Saves.Tier(tier), Saves.HighestWave(tier, wave), (GamePrefKeys.Tiers.EndlessUnlocked, endless));
 
         game.Click("Higher Tier");
         game.Click("Higher Tier");
@@ -89,7 +91,9 @@ public class MainMenuTests
         var unlocked = Assert.Single(cards, card => card.progressBar.Color != Color.Grey);
 
         Assert.Equal((100, "Tier 3", "Wave 1000"), (cards.Count, unlocked.tierText.Text, unlocked.waveText.Text));
-        Assert.Equal((Skins.Earned[1].Name, false), (unlocked.templateContainer.Children[0].Name, unlocked.rewardIcon.Owner.IsActive));
+        Assert.Equal(
+            (Skins.Earned[1].Name, false),
+            (unlocked.templateContainer.Children[0].Name, unlocked.rewardIcon.Owner.IsActive));
         Assert.Equal(~Layers.MaskOf(Layers.Default), camera.CullingMask);
         game.Click("Close");
         Assert.Equal(~0, camera.CullingMask);

@@ -10,7 +10,8 @@ public class UpgradeScreenTests
     [InlineData("x5", 0, 2_441, 5)]
     [InlineData("x5", 0, 2_440, 0)]
     [InlineData("x10", 298, long.MaxValue, 300)]
-    public void A_step_is_bought_whole_or_not_at_all_and_stops_at_the_cap(string step, int level, long coins, int levelAfter)
+    public void A_step_is_bought_whole_or_not_at_all_and_stops_at_the_cap(
+        string step, int level, long coins, int levelAfter)
     {
         using var game = Open(Saves.Coins(coins), Saves.Level(UpgradeNames.PlayerDamage, level));
 
@@ -46,7 +47,8 @@ public class UpgradeScreenTests
     [Theory]
     [InlineData("Fast Ad", false)]
     [InlineData("Long Ad", true)]
-    public void An_offer_whose_ad_is_closed_early_or_fails_grants_nothing_and_can_be_taken_again(string offer, bool fails)
+    public void An_offer_whose_ad_is_closed_early_or_fails_grants_nothing_and_can_be_taken_again(
+        string offer, bool fails)
     {
         using var game = Open();
         game.Click(offer, within: "Damage");
@@ -63,7 +65,8 @@ public class UpgradeScreenTests
     public void A_price_beyond_64_bits_enables_no_buy_and_an_empty_buy_reopens_no_offer()
     {
         using var game = Open(Saves.Coins(5), (GamePrefKeys.Upgrades.GetShortAdLockKey("Dear"), 1));
-        var dear = new UpgradeData { upgradeName = "Dear", baseCost = int.MaxValue, costMultiplier = 1000, maxLevel = 0 };
+        var dear =
+            new UpgradeData { upgradeName = "Dear", baseCost = int.MaxValue, costMultiplier = 1000, maxLevel = 0 };
         UpgradeManager.Required.Owner.Destroy();
         game.Add(new UpgradeManager { allUpgrades = [dear], levelsToUpgrade = 10 });
         var card = game.World.Scenes.FindFirst<UpgradeUIHandler>()!;
@@ -71,7 +74,9 @@ public class UpgradeScreenTests
 
         card.AttemptUpgrade();
 
-        Assert.Equal(("9223372 T", false, true), (card.costText!.Text, card.upgradeButton!.Interactable, card.IsShortAdLocked));
+        Assert.Equal(
+            ("9223372 T", false, true),
+            (card.costText!.Text, card.upgradeButton!.Interactable, card.IsShortAdLocked));
     }
 
     private static int DamageLevel => UpgradeManager.Required.GetLevel(UpgradeNames.PlayerDamage);

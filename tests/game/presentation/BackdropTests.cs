@@ -19,7 +19,8 @@ public sealed class BackdropTests : IDisposable
     public void The_layers_and_their_twins_surround_the_players_tile(float x, int nearestTile, int tileBelow)
     {
         var player = game.Add(new SceneObject("Player"));
-        var both = game.Add(new GameBackgroundScroller { player = player, nebulaTemplate = Nebula, particleTileTemplate = Stars });
+        var both = game.Add(
+            new GameBackgroundScroller { player = player, nebulaTemplate = Nebula, particleTileTemplate = Stars });
         var nebulae = game.Add(new InfiniteNebulaSpawner { player = player, nebulaTemplate = Nebula });
         var stars = game.Add(new ParticleTileManager { player = player, particleTileTemplate = Stars });
         game.Step();
@@ -50,7 +51,10 @@ public sealed class BackdropTests : IDisposable
 
     private static (int Count, float First, float Last) Extent(Component layer, Template template)
     {
-        var columns = layer.Owner.Children.ToArray().Where(tile => tile.Name == template.Name).Select(tile => tile.Position.X / 500).ToList();
+        var columns = layer.Owner.Children.ToArray()
+            .Where(tile => tile.Name == template.Name)
+            .Select(tile => tile.Position.X / 500)
+            .ToList();
         return (columns.Count, columns.Min(), columns.Max());
     }
 }

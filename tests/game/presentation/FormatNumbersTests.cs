@@ -13,7 +13,8 @@ public class FormatNumbersTests
     [InlineData(2_000_000_000, "2 B")]
     [InlineData(long.MaxValue, "9223372 T")]
     [InlineData(-1_500, "-1,500")]
-    public void Whole_numbers_get_a_letter_and_round_half_up(long amount, string text) => Assert.Equal(text, FormatNumbers.Format(amount));
+    public void Whole_numbers_get_a_letter_and_round_half_up(long amount, string text) =>
+        Assert.Equal(text, FormatNumbers.Format(amount));
 
     [Theory]
     [InlineData(12.345f, "12.35")]
@@ -21,5 +22,6 @@ public class FormatNumbersTests
     [InlineData(1_250f, "1.3 K")]
     [InlineData(1e12f, "1000 B")]
     [InlineData(-1_500.5f, "-1500.5")]
-    public void Floats_keep_two_decimals_and_stop_at_billions(float amount, string text) => Assert.Equal(text, FormatNumbers.Format(amount));
+    public void Floats_keep_two_decimals_and_stop_at_billions(float amount, string text) =>
+        Assert.Equal(text, FormatNumbers.Format(amount));
 }

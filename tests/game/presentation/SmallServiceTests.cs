@@ -66,7 +66,8 @@ public sealed class SmallServiceTests : IDisposable
     {
         var copies = 0;
         foreach (var scene in (string[])["A", "B"])
-            game.World.Scenes.Define(scene, () => [new SceneObject($"Copy {++copies}", new PersistentObject()), new SceneObject("", new FPSLimiter())]);
+            game.World.Scenes.Define(scene, () =>
+                [new SceneObject($"Copy {++copies}", new PersistentObject()), new SceneObject("", new FPSLimiter())]);
 
         foreach (var (scene, survivor) in ((string, string)[])[("A", "Copy 1"), ("B", "Copy 1"), ("A", "Copy 3")])
         {
@@ -81,7 +82,8 @@ public sealed class SmallServiceTests : IDisposable
     public void A_pre_simulated_effect_starts_aged_and_may_stay_so()
     {
         var emitter = new ParticleEmitter(Effects.DeathBurst);
-        game.Add(new SceneObject("Mist", emitter, new PreSimulateParticles { simulateTime = 0.2f, freezeAfterSimulate = true }));
+        game.Add(new SceneObject(
+            "Mist", emitter, new PreSimulateParticles { simulateTime = 0.2f, freezeAfterSimulate = true }));
 
         game.Play(1);
 

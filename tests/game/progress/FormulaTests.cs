@@ -52,7 +52,11 @@ public class FormulaTests
     {
         Assert.Equal("+30,000,000 Coins", RewardDefinitions.Coins.GetDescription(1));
         Assert.Equal("Massive Blast 8.5X Radius\nCooldown: 12.0s", RewardDefinitions.Pulse.GetDescription(12));
-        Assert.Equal("Coin Multiplier 4.2X\nDuration: 32.0s\nCooldown: 35.0s", RewardDefinitions.IncomeBoost.GetDescription(12));
-        Assert.Equal(("Freeze Lv.13", "Freeze Ability"), (RewardDefinitions.Freeze.GetDisplayName(13), RewardDefinitions.Freeze.GetDescription(13)));
+        Assert.Equal(
+            "Coin Multiplier 4.2X\nDuration: 32.0s\nCooldown: 35.0s",
+            RewardDefinitions.IncomeBoost.GetDescription(12));
+        Assert.Equal(
+            ("Freeze Lv.13", "Freeze Ability"),
+            (RewardDefinitions.Freeze.GetDisplayName(13), RewardDefinitions.Freeze.GetDescription(13)));
     }
 }

@@ -14,7 +14,8 @@ public sealed class UpgradeTests : IDisposable
     public UpgradeTests()
     {
         wallet = game.Add(new CoinManager());
-        shop = game.Add(new UpgradeManager { allUpgrades = [new() { upgradeName = Plain, baseCost = 1 }, null, upgrade] });
+        shop = game.Add(
+            new UpgradeManager { allUpgrades = [new() { upgradeName = Plain, baseCost = 1 }, null, upgrade] });
     }
 
     public void Dispose() => game.Dispose();
@@ -22,7 +23,9 @@ public sealed class UpgradeTests : IDisposable
     [Fact]
     public void Prices_are_cut_down_to_whole_coins_and_levels_are_sold_up_to_the_cap()
     {
-        Assert.Equal([100, 114, 132, 152, 174, 201, 231, 266, 305, 351, 404], Enumerable.Range(0, 11).Select(upgrade.GetCostForLevel));
+        Assert.Equal(
+            [100, 114, 132, 152, 174, 201, 231, 266, 305, 351, 404],
+            Enumerable.Range(0, 11).Select(upgrade.GetCostForLevel));
 
         wallet.SetCoins(2025);
         Assert.Equal(9, Buy(20));
@@ -68,8 +71,12 @@ public sealed class UpgradeTests : IDisposable
     {
         wallet.SetCoins(long.MaxValue);
 
-        Assert.Equal((0f, true, false), (shop.GetValue("Nope"), shop.IsMaxed("Nope"), shop.TryUpgrade("Nope", free: false)));
-        Assert.Equal(["Invalid UpgradeData assigned in UpgradeManager.", "Upgrade 'Nope' not found."], game.Log.Warnings);
+        Assert.Equal(
+            (0f, true, false),
+            (shop.GetValue("Nope"), shop.IsMaxed("Nope"), shop.TryUpgrade("Nope", free: false)));
+        Assert.Equal(
+            ["Invalid UpgradeData assigned in UpgradeManager.", "Upgrade 'Nope' not found."],
+            game.Log.Warnings);
     }
 
     private int Buy(int levels) => Enumerable.Range(0, levels).Count(_ => shop.TryUpgrade(Plain, free: false));

@@ -12,11 +12,13 @@ public class WalletTests
     [InlineData(50, "spend", -1, 50)]
     [InlineData(50, "set", -1, 50)]
     [InlineData(50, "set", 7, 7)]
-    public void The_balance_saturates_ignores_negative_amounts_and_survives_a_restart(long before, string action, long amount, long after)
+    public void The_balance_saturates_ignores_negative_amounts_and_survives_a_restart(
+        long before, string action, long amount, long after)
     {
         using var game = TestGame.Launch(Saves.Coins(before));
         var wallet = CoinManager.Required;
-        Action<long> change = action switch { "add" => wallet.AddCoin, "spend" => wallet.SpendCoins, _ => wallet.SetCoins };
+        Action<long> change =
+            action switch { "add" => wallet.AddCoin, "spend" => wallet.SpendCoins, _ => wallet.SetCoins };
 
         change(amount);
         game.Restart();
@@ -39,5 +41,6 @@ public class WalletTests
     }
 
     [Fact]
-    public void The_digest_is_that_of_the_standard() => Assert.Equal("900150983cd24fb0d6963f7d28e17f72", MD5Utility.ToMd5("abc"));
+    public void The_digest_is_that_of_the_standard() =>
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", MD5Utility.ToMd5("abc"));
 }

@@ -53,7 +53,8 @@ public class RewardTrackTests
             [
                 FreezeAbilityManager.Required.CurrentLevel, SuperSpeedAbilityManager.Required.CurrentLevel,
                 IncomeBoostAbilityManager.Required.CurrentLevel, RadiusBoostAbilityManager.Required.CurrentLevel,
-                ShockwavePulseAbilityManager.Required.CurrentLevel, RhythmicShockwaveAbilityManager.Required.CurrentLevel,
+                ShockwavePulseAbilityManager.Required.CurrentLevel,
+                RhythmicShockwaveAbilityManager.Required.CurrentLevel,
                 SkinManager.Required.GetUnlockedSkins().Count,
             ],
             level => Assert.Equal(12, level));
@@ -73,9 +74,10 @@ public class RewardTrackTests
         game.Add(new TierManager());
         game.Add(new CoinManager());
         game.Add(new SkinManager());
+        var entries = Enumerable.Repeat(new RewardData.RewardLevelData(), levels);
         var track = game.Add(new RewardManager
         {
-            allRewards = [new() { rewardType = kind, levels = [.. Enumerable.Repeat(new RewardData.RewardLevelData(), levels)] }],
+            allRewards = [new() { rewardType = kind, levels = [.. entries] }],
             rewardProgression = [new() { rewardType = kind }],
         });
         game.Step();

@@ -35,7 +35,8 @@ public class SkinTests
     {
         var (second, third) = (Skins.Earned[1].Name, Skins.Earned[2].Name);
         using var game = TestGame.Launch(
-            (GamePrefKeys.Skins.UnlockedSkinPaths, $"{third},,{second}"), (GamePrefKeys.Skins.SelectedSkinIndex, First.Name));
+            (GamePrefKeys.Skins.UnlockedSkinPaths, $"{third},,{second}"),
+            (GamePrefKeys.Skins.SelectedSkinIndex, First.Name));
         Choose(game, card: 1);
         Assert.Equal(Skins.Default.Name, Worn(game));
 

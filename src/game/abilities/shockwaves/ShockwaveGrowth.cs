@@ -4,7 +4,7 @@ internal static class ShockwaveGrowth
 {
     private const float HoldTime = 0.1f;
 
-    /// <summary>Grows a shockwave in real time, even through a pause, and then holds it for a moment of game time.</summary>
+    /// <summary>Grows a shockwave in real time, even through a pause, then holds it briefly in game time.</summary>
     public static IEnumerable<Wait> Steps(SceneObject wave, Vector3 from, Vector3 to, float duration)
     {
         for (var elapsed = 0f; elapsed < duration;)

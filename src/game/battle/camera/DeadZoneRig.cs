@@ -57,6 +57,7 @@ internal sealed class DeadZoneRig(SceneObject camera, SceneObject? target, Damag
         deadZoneRadiusX = tuning.deadZoneFactor * radius + tuning.defaultDeadZoneRadiusX;
         deadZoneRadiusZ = tuning.deadZoneFactor * radius + tuning.defaultDeadZoneRadiusZ;
         Follow(formerOffset);
-        Log.Info($"[CameraFollow] Radius: {radius}, Offset: {baseOffset}, DeadZoneX: {deadZoneRadiusX}, DeadZoneZ: {deadZoneRadiusZ}");
+        Log.Info($"[CameraFollow] Radius: {radius}, Offset: {baseOffset}, "
+            + $"DeadZoneX: {deadZoneRadiusX}, DeadZoneZ: {deadZoneRadiusZ}");
     }
 }

@@ -2,7 +2,7 @@ using Quorvane.Game.Hud;
 
 namespace Quorvane.Game.Battle;
 
-/// <summary>An enemy's whole fight: it takes a hit on entering the damage sphere, and dies hurting the player.</summary>
+/// <summary>An enemy's whole fight: it is hit on entering the damage sphere, and dies hurting the player.</summary>
 public sealed class EnemyCombat(bool isBoss = false, AudioClip? deathSound = null, AudioClip? bossDeathSound = null)
     : EnemyLife(isBoss, deathSound, bossDeathSound), ITriggerListener, ICollisionListener
 {
@@ -21,7 +21,7 @@ public sealed class EnemyCombat(bool isBoss = false, AudioClip? deathSound = nul
         damageToDeal = EnemyRules.ContactDamage(wave, tier, IsBoss);
     }
 
-    /// <summary>Once the enemy knows the damage sphere, any trigger that it enters deals that sphere's damage.</summary>
+    /// <summary>Once the enemy knows the damage sphere, any trigger it enters deals the sphere's damage.</summary>
     public void OnTriggerContact(SphereCollider other)
     {
         cachedDamageRadius = cachedDamageRadius.IfAlive() ?? other.Owner.Get<DamageRadius>();

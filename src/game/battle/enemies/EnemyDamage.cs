@@ -2,7 +2,7 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Game.Battle;
 
-/// <summary>Hurts the player on contact, and then kills the <see cref="EnemyHealth"/> beside it, if there is one.</summary>
+/// <summary>Hurts the player on contact, then kills the <see cref="EnemyHealth"/> beside it, if any.</summary>
 public sealed class EnemyDamage(bool isBoss = false) : Component, ICollisionListener
 {
     private int damageToDeal;

@@ -4,7 +4,7 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Game.Battle;
 
-/// <summary>An enemy's hit points and its death, which reports the kill, pays for it and goes back to the pool.</summary>
+/// <summary>An enemy's hit points and its death, which reports the kill, pays for it and returns to the pool.</summary>
 public abstract class EnemyLife(bool isBoss, AudioClip? deathSound, AudioClip? bossDeathSound) : Component
 {
     private int currentHP;
@@ -35,7 +35,8 @@ public abstract class EnemyLife(bool isBoss, AudioClip? deathSound, AudioClip? b
     }
 
     /// <summary>Gives full hit points for that wave and tier. A dead enemy stays dead.</summary>
-    public virtual void UpdateStatsForWave(int wave, int tier) => currentHP = maxHP = EnemyRules.HitPoints(wave, tier, isBoss);
+    public virtual void UpdateStatsForWave(int wave, int tier) =>
+        currentHP = maxHP = EnemyRules.HitPoints(wave, tier, isBoss);
 
     public void TakeDamage(int amount)
     {

@@ -91,7 +91,7 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
             yield return Wait.NextFrame;
     }
 
-    /// <summary>Catches up with the registrations since the last step, keeping the arrays if they are long enough.</summary>
+    /// <summary>Catches up with the registrations since the last step, keeping arrays that are long enough.</summary>
     private void RebuildNativeArrays()
     {
         if (hasRetiredRecords)

@@ -45,7 +45,9 @@ public sealed class PlayerHealth : Component
     protected override void OnCreated()
     {
         upgradeManager = UpgradeManager.Live;
-        maxHealth = upgradeManager is null ? defaultMaxHealth : Amounts.Round(upgradeManager.GetValue(UpgradeNames.PlayerHealth));
+        maxHealth = upgradeManager is null
+            ? defaultMaxHealth
+            : Amounts.Round(upgradeManager.GetValue(UpgradeNames.PlayerHealth));
         currentHealth = maxHealth;
         NotifyHealthChanged();
     }

@@ -18,7 +18,8 @@ public sealed class EnemyPoolManager : PersistentManager<EnemyPoolManager>
 
     /// <param name="rotation">All zeros stands for no rotation.</param>
     public SceneObject? GetEnemy(Template? template, Vector3 position, Quaternion rotation) =>
-        GetOrCreatePool(template, poolSizePerEnemyTemplate)?.Get(position, rotation == default ? Quaternion.Identity : rotation);
+        GetOrCreatePool(template, poolSizePerEnemyTemplate)
+            ?.Get(position, rotation == default ? Quaternion.Identity : rotation);
 
     public void ReturnEnemy(Template? template, SceneObject? instance)
     {
@@ -47,7 +48,8 @@ public sealed class EnemyPoolManager : PersistentManager<EnemyPoolManager>
             Discard(effect, "[EnemyPoolManager] No pool for deathEffect, destroying.");
     }
 
-    public SceneObject? GetEnemySquad(Vector3 position, Quaternion rotation) => GetEnemy(enemySquadTemplate, position, rotation);
+    public SceneObject? GetEnemySquad(Vector3 position, Quaternion rotation) =>
+        GetEnemy(enemySquadTemplate, position, rotation);
 
     public void ReturnEnemySquad(SceneObject? squad) => ReturnEnemy(enemySquadTemplate, squad);
 

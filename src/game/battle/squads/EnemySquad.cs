@@ -28,7 +28,7 @@ public sealed class EnemySquad(int enemyCount = 100, float spacing = 1.2f) : Com
             Place(enemyTemplates[World.Random.Index(enemyTemplates.Count)], offset);
     }
 
-    /// <summary>Ring by ring from the inside. The first ring has no radius, so its slots all lie on the centre.</summary>
+    /// <summary>Ring by ring from the inside. The first ring has no radius, so its slots lie on the centre.</summary>
     private IEnumerable<Vector3> Slots()
     {
         for (var ring = 0; ring < RingsFor(enemyCount); ring++)

@@ -3,7 +3,7 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Game.Battle;
 
-/// <summary>Moves a squad towards the player, the faster the further away, until the player is well inside it.</summary>
+/// <summary>Moves a squad towards the player, faster from further away, until the player is well inside it.</summary>
 public sealed class EnemySquadMovement(int enemyCount = 100, float spacing = 1.2f) : Component, IPhysicsStep
 {
     private const float NoDirection = 0.00001f;
@@ -45,7 +45,8 @@ public sealed class EnemySquadMovement(int enemyCount = 100, float spacing = 1.2
             return;
 
         var spawnRadius = WaveManager.Instance?.spawnRadius ?? 50;
-        var farness = spawnRadius == 0 ? 0 : Math.Clamp((distance - _damageRadius * _radiusInfluence) / spawnRadius, 0, 1);
+        var inner = _damageRadius * _radiusInfluence;
+        var farness = spawnRadius == 0 ? 0 : Math.Clamp((distance - inner) / spawnRadius, 0, 1);
         var speed = _baseSpeed + farness * (_maxSpeed - _baseSpeed);
         Owner.Position += toPlayer / distance * speed * Clock.PhysicsStep * FreezeAbilityManager.EnemySpeedFactor;
     }

@@ -30,7 +30,7 @@ public static class EnemySpawner
         return true;
     }
 
-    /// <summary>Places a boss straight ahead, sized after the damage sphere, and never the same one twice in a row.</summary>
+    /// <summary>Places a boss straight ahead, sized after the damage sphere, never the same twice in a row.</summary>
     public static void SpawnBoss(IReadOnlyList<Template?> bossTemplates, WaveManager waveManager, SceneObject player,
         DamageRadius? damageRadius, List<SceneObject> activeEnemies, float dynamicDistance,
         EnemyStatManager enemyStatManager, ref int lastBossIndex, int currentWave,
@@ -67,6 +67,7 @@ public static class EnemySpawner
     private static SceneObject? Fetch(Template? template, SceneObject player, float angle, float distance)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
-        return EnemyPoolManager.Required.GetEnemy(template, player.Position + new Vector3(sin, 0, cos) * distance, default);
+        var position = player.Position + new Vector3(sin, 0, cos) * distance;
+        return EnemyPoolManager.Required.GetEnemy(template, position, default);
     }
 }

@@ -21,7 +21,9 @@ public sealed class AllSkinsUI : Component
 
     private void PopulateAllSkins()
     {
-        if (SkinManager.Live is not { } skins || RewardManager.Live is not { } track || TierManager.Live is not { } tiers)
+        if (SkinManager.Live is not { } skins
+            || RewardManager.Live is not { } track
+            || TierManager.Live is not { } tiers)
         {
             Log.Warning("[AllSkinsUI] Missing manager references.");
             return;
@@ -33,7 +35,8 @@ public sealed class AllSkinsUI : Component
         {
             var tier = index / tiers.RewardsPerTier + 1;
             var wave = tiers.WavesPerReward * (index % tiers.RewardsPerTier + 1);
-            AddCard().Setup(model, skins.IsSkinUnlocked(model), model == selected, reward, level, tier, wave, isDefault: false);
+            var isUnlocked = skins.IsSkinUnlocked(model);
+            AddCard().Setup(model, isUnlocked, model == selected, reward, level, tier, wave, isDefault: false);
         }
     }
 
@@ -43,5 +46,6 @@ public sealed class AllSkinsUI : Component
         return skinCards[^1];
     }
 
-    private void UpdateCardHighlights(Template? newSkin) => skinCards.ForEach(card => card.SetSelected(card.Template == newSkin));
+    private void UpdateCardHighlights(Template? newSkin) =>
+        skinCards.ForEach(card => card.SetSelected(card.Template == newSkin));
 }

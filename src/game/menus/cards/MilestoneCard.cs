@@ -12,7 +12,8 @@ public abstract class MilestoneCard : Component
     public required SceneObject templateContainer;
     public string ui3dLayerName = "UI";
 
-    protected void ShowMilestone(int tier, int wave) => (tierText.Text, waveText.Text) = ($"Tier {tier}", $"Wave {wave}");
+    protected void ShowMilestone(int tier, int wave) =>
+        (tierText.Text, waveText.Text) = ($"Tier {tier}", $"Wave {wave}");
 
     /// <returns>False if there is no layer by the name given, in which case the model stays on its own.</returns>
     protected bool ShowModel(Template model)

@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Menus;
 
-/// <summary>Opens and closes a panel of cards, and hides the scene's own models from the camera while it is open.</summary>
+/// <summary>Opens and closes a panel of cards, and hides the scene's own models while it is open.</summary>
 public abstract class PanelToggler : Component
 {
     public Camera? mainCamera;
@@ -19,7 +19,9 @@ public abstract class PanelToggler : Component
 
         var opens = !Panel.IsActive;
         Panel.SetActive(opens);
-        mainCamera.CullingMask = opens ? mainCamera.CullingMask & ~defaultLayerMask : mainCamera.CullingMask | defaultLayerMask;
+        mainCamera.CullingMask = opens
+            ? mainCamera.CullingMask & ~defaultLayerMask
+            : mainCamera.CullingMask | defaultLayerMask;
     }
 
     protected override void OnFirstFrame()

@@ -41,6 +41,7 @@ public sealed class TierUI : Component
         coinBonusText?.Text = $"x{coinTierBonusMultiplier * (endless ? tiers.MaxTier : tier):F2}";
 
         decreaseButton?.Interactable = tier >= 2 || endless;
-        increaseButton?.Interactable = !endless && (tier < tiers.MaxTier ? tiers.IsNextTierUnlocked() : tiers.IsEndlessModeUnlocked);
+        increaseButton?.Interactable =
+            !endless && (tier < tiers.MaxTier ? tiers.IsNextTierUnlocked() : tiers.IsEndlessModeUnlocked);
     }
 }

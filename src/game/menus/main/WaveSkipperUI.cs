@@ -72,5 +72,6 @@ public sealed class WaveSkipperUI : Component
     }
 
     private void RefreshOpenButtonState() =>
-        openOverlayButton.Interactable = WaveManager.Live is { IsWaveSkipUnlocked: true } && !TierManager.IsEndlessInPlay;
+        openOverlayButton.Interactable =
+            WaveManager.Live is { IsWaveSkipUnlocked: true } && !TierManager.IsEndlessInPlay;
 }

@@ -128,7 +128,8 @@ public sealed class UpgradeUIHandler : Component
 
     protected override void OnDestroyed() => CoinManager.Live?.OnCoinsChanged -= OnCoinsChangedHandler;
 
-    private static void ShowOffer(Button? button, Label? label, Label? plus, string caption, int levels, bool isLocked, bool isMaxed)
+    private static void ShowOffer(
+        Button? button, Label? label, Label? plus, string caption, int levels, bool isLocked, bool isMaxed)
     {
         if (button is null)
             return;

@@ -1,10 +1,11 @@
 namespace Quorvane.Game.Presentation;
 
-/// <summary>The two ways of tiling endless space: a square that is rebuilt at its edges, and a block that is moved.</summary>
+/// <summary>The two ways of tiling endless space: a square rebuilt at its edges, and a block that is moved.</summary>
 internal static class BackdropTiles
 {
-    /// <summary>Creates the tiles that are missing within a radius of the centre, and destroys those outside it.</summary>
-    public static void RebuildSquare(Dictionary<Tile, SceneObject> tiles, Tile center, int radius, Func<Tile, SceneObject> create)
+    /// <summary>Creates the tiles missing within a radius of the centre, and destroys those outside it.</summary>
+    public static void RebuildSquare(
+        Dictionary<Tile, SceneObject> tiles, Tile center, int radius, Func<Tile, SceneObject> create)
     {
         var wanted = new HashSet<Tile>();
         for (var x = -radius; x <= radius; x++)
@@ -25,8 +26,9 @@ internal static class BackdropTiles
         }
     }
 
-    /// <summary>A block of tiles whose cell [<paramref name="originCell"/>, <paramref name="originCell"/>] lies on the origin.</summary>
-    public static SceneObject[,] CreateBlock(Template template, SceneObject parent, int count, int tileSize, int originCell = 1)
+    /// <param name="originCell">The row and column of the tile that lies on the origin.</param>
+    public static SceneObject[,] CreateBlock(
+        Template template, SceneObject parent, int count, int tileSize, int originCell = 1)
     {
         var tiles = new SceneObject[count, count];
         foreach (var (i, j) in Cells(tiles))

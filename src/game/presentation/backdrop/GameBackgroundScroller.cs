@@ -52,11 +52,17 @@ public sealed class GameBackgroundScroller : SingleInstance<GameBackgroundScroll
     private void UpdateNebulaTiles()
     {
         lastNebulaPlayerTile = GetPlayerTile(nebulaTileSize);
-        BackdropTiles.RebuildSquare(activeNebulaTiles, lastNebulaPlayerTile, nebulaGridRadius, tile => BackdropTiles.Matured(
-            nebulaTemplate.InstantiateAt(tile.Center(nebulaTileSize), Owner), nebulaPreSimulateTime, nebulaFreezeAfterSimulate));
+        BackdropTiles.RebuildSquare(activeNebulaTiles, lastNebulaPlayerTile, nebulaGridRadius, CreateNebula);
+    }
+
+    private SceneObject CreateNebula(Tile tile)
+    {
+        var nebula = nebulaTemplate.InstantiateAt(tile.Center(nebulaTileSize), Owner);
+        return BackdropTiles.Matured(nebula, nebulaPreSimulateTime, nebulaFreezeAfterSimulate);
     }
 
     private void UpdateParticleCenterTile() => currentParticleCenterTile = GetPlayerTile(particleTileSize);
 
-    private void RepositionParticleTiles() => BackdropTiles.MoveBlock(particleTiles, currentParticleCenterTile, particleTileSize);
+    private void RepositionParticleTiles() =>
+        BackdropTiles.MoveBlock(particleTiles, currentParticleCenterTile, particleTileSize);
 }

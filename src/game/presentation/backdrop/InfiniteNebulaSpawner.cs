@@ -26,7 +26,12 @@ public sealed class InfiniteNebulaSpawner : Component, IEveryFrame
     private void UpdateTiles()
     {
         lastPlayerTile = GetPlayerTile();
-        BackdropTiles.RebuildSquare(activeTiles, lastPlayerTile, gridRadius, tile => BackdropTiles.Matured(
-            nebulaTemplate.InstantiateAt(tile.Center(tileSize), Owner), nebulaPreSimulateTime, nebulaFreezeAfterSimulate));
+        BackdropTiles.RebuildSquare(activeTiles, lastPlayerTile, gridRadius, CreateNebula);
+    }
+
+    private SceneObject CreateNebula(Tile tile)
+    {
+        var nebula = nebulaTemplate.InstantiateAt(tile.Center(tileSize), Owner);
+        return BackdropTiles.Matured(nebula, nebulaPreSimulateTime, nebulaFreezeAfterSimulate);
     }
 }

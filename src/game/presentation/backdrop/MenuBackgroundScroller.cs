@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Presentation;
 
-/// <summary>The menus' backdrop: two grids of tiles drift towards the camera, and the rear row jumps to the front.</summary>
+/// <summary>The menus' backdrop: two grids drift towards the camera, and the rear row jumps to the front.</summary>
 public sealed class MenuBackgroundScroller : Component, IEveryFrame
 {
     public int tileSize = 500;

@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Presentation;
 
-/// <summary>Anchors its rectangle to the screen's safe area as the scene starts, giving back part of each margin.</summary>
+/// <summary>Anchors its rectangle to the safe area as the scene starts, giving back part of each margin.</summary>
 public sealed class SafeAreaFitter : Component
 {
     public bool _ignoreVertical;

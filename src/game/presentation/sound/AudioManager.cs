@@ -2,7 +2,7 @@ using Quorvane.Game.Progress;
 
 namespace Quorvane.Game.Presentation;
 
-/// <summary>Plays the battle's sounds, only so many at once, and owns the mute switch, which reaches no others.</summary>
+/// <summary>Plays the battle's sounds, so many at once, and owns the mute switch, which reaches no others.</summary>
 public sealed class AudioManager : PersistentManager<AudioManager>
 {
     private const string MuteKey = GamePrefKeys.Settings.IsMuted;
@@ -19,7 +19,7 @@ public sealed class AudioManager : PersistentManager<AudioManager>
 
     public bool IsMuted => isMuted;
 
-    /// <param name="excludeFromActiveList">Plays even when the voice cap is reached, and does not count against it.</param>
+    /// <param name="excludeFromActiveList">Plays even at the voice cap, and does not count against it.</param>
     public void PlaySound(AudioClip? clip, Vector3 position, float volume = 1, bool randomizePitch = false,
         bool excludeFromActiveList = false)
     {

@@ -8,7 +8,7 @@ public sealed class UpgradeData
     public float costMultiplier = 1.15f;
     public float baseValue = 1;
 
-    /// <summary>Above 0, the value compounds by this fraction and <see cref="valueIncreasePerLevel"/> is unused.</summary>
+    /// <summary>Above 0, the value compounds by this fraction, not by <see cref="valueIncreasePerLevel"/>.</summary>
     public float percentIncreasePerLevel;
 
     public float valueIncreasePerLevel;
@@ -18,7 +18,7 @@ public sealed class UpgradeData
 
     public bool IsCappedAt(int level) => maxLevel > 0 && level >= maxLevel;
 
-    /// <summary>The price of going from this level to the next. It needs a double: with floats 114 becomes 115.</summary>
+    /// <summary>The price of the level after this one. It needs a double: with floats 114 becomes 115.</summary>
     public long GetCostForLevel(int level) => (long)(Math.Pow(costMultiplier, level) * baseCost);
 
     /// <summary>The price of so many levels in a row, or of as many as are left below the cap.</summary>

@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Progress;
 
-/// <summary>Sells and refunds upgrade levels. Levels live only in the store, so a cloud load takes effect at once.</summary>
+/// <summary>Sells and refunds upgrade levels. Levels live only in the store, so a cloud load acts at once.</summary>
 public sealed class UpgradeManager : PersistentManager<UpgradeManager>
 {
     private const float RefundShare = 0.9f;
@@ -40,7 +40,7 @@ public sealed class UpgradeManager : PersistentManager<UpgradeManager>
         return true;
     }
 
-    /// <summary>Goes back to level 0, refunding most of the price of the cheapest levels, as many as were paid for.</summary>
+    /// <summary>Goes back to level 0, refunding a share of the cheapest levels, as many as were paid for.</summary>
     public bool ResetUpgrade(string upgradeName)
     {
         var level = GetLevel(upgradeName);
