@@ -21,7 +21,6 @@ public enum SimulationSpace
 /// </summary>
 public sealed class ParticleEmitter(ParticleEffect effect) : LightVisual, IEveryFrame
 {
-    public ParticleEffect Effect => effect;
     public SimulationSpace Space { get; set; }
 
     /// <summary>Seconds of game time that the effect has run.</summary>
