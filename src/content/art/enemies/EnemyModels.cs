@@ -14,8 +14,8 @@ public static partial class EnemyModels
     /// <summary>A tall red diamond.</summary>
     private static EnemyModel Ember()
     {
-        var (red, hot) = (Smouldering(0xFF3350), Smouldering(0xFF6B72));
-        var body = Over([[new(0, 0.62f, 0)], Ring(4, 0.42f, 0.04f), [new(0, -0.62f, 0)]],
+        var (red, hot) = (Smouldering(0xFF3350), Crystal(0xFF5260));
+        var body = Over([[new(0, 0.68f, 0)], Ring(4, 0.44f, 0.04f), [new(0, -0.68f, 0)]],
             (band, side) => (band + side) % 2 == 0 ? red : hot);
         return new(nameof(Ember), body.ToMesh(), red.Color);
     }
@@ -40,11 +40,10 @@ public static partial class EnemyModels
     private static EnemyModel Stinger()
     {
         var (yellow, amber) = (Crystal(0xFFE23D), Smouldering(0xF2A516));
-        Vector3[] outline =
-        [
-            .. Ring(4, 0.66f, 0).Zip(Ring(4, 0.22f, 0, twist: 0.3f)).SelectMany(pair => new[] { pair.First, pair.Second }),
-        ];
-        var body = Over([[new(0, 0.24f, 0)], outline, [new(0, -0.24f, 0)]], (_, side) => side % 2 == 0 ? amber : yellow);
+        var (points, notches) = (Ring(4, 0.66f, 0), Ring(4, 0.26f, 0, twist: 0.3f));
+        Vector3[] outline = [.. points.SelectMany((point, i) => new[] { point, notches[i] })];
+        var body = Over([[new(0, 0.24f, 0)], outline, [new(0, -0.24f, 0)]],
+            (_, side) => side % 2 == 0 ? amber : yellow);
         return new(nameof(Stinger), body.ToMesh(), yellow.Color);
     }
 

@@ -31,7 +31,7 @@ internal static class Loft
         Vector3 Corner(int ring, int corner) => rings[ring][corner % rings[ring].Length];
     }
 
-    /// <summary>The corners of a level, regular polygon, the first of them straight ahead unless it is twisted.</summary>
+    /// <summary>The corners of a level, regular polygon, the first straight ahead unless it is twisted.</summary>
     /// <param name="twist">In steps from one corner to the next.</param>
     public static Vector3[] Ring(int corners, float radius, float y, float twist = 0) =>
     [

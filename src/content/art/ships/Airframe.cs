@@ -4,7 +4,7 @@ using Spot = (float X, float Z);
 
 namespace Quorvane.Content.Art.Ships;
 
-/// <summary>The parts of ships, laid out in plan. Their undersides are flat: no camera looks at a ship from below.</summary>
+/// <summary>The parts of ships, laid out in plan. Their undersides are flat, since no camera sees them.</summary>
 internal static class Airframe
 {
     /// <summary>A body with a ridged back, from its nose through its frames to its tail.</summary>
@@ -16,14 +16,15 @@ internal static class Airframe
         static Vector3[] Frame((float Z, float Radius) frame)
         {
             var (z, r) = frame;
-            return [new(-r, 0, z), new(-0.6f * r, 0.65f * r, z), new(0, r, z), new(0.6f * r, 0.65f * r, z), new(r, 0, z)];
+            var (x, y) = (0.6f * r, 0.65f * r);
+            return [new(-r, 0, z), new(-x, y, z), new(0, r, z), new(x, y, z), new(r, 0, z)];
         }
     }
 
-    /// <summary>A right wing with a trim along its front. Both edges run outwards, through as many spots each.</summary>
+    /// <summary>A right wing, trimmed along its front. Both edges run outwards, with as many spots each.</summary>
     public static Solid Wing(Paint trim, Paint skin, Spot[] front, Spot tip, Spot[] back)
     {
-        const float TrimShare = 0.2f;
+        const float TrimShare = 0.28f;
         var ribs = front.Zip(back, (ahead, behind) => Rib(Level(ahead), Level(behind))).ToArray();
         Paint[] paints = [trim, skin, skin.Shaded(0.78f), skin];
         return Over([Middle(ribs[0]), .. ribs, [Level(tip)]], (_, side) => paints[side]);
@@ -31,8 +32,8 @@ internal static class Airframe
         static Vector3[] Rib(Vector3 ahead, Vector3 behind)
         {
             var rise = Vector3.UnitY * 0.13f * Vector3.Distance(ahead, behind);
-            var trimEnd = Vector3.Lerp(ahead, behind, TrimShare) + 0.6f * rise;
-            return [ahead, trimEnd, Vector3.Lerp(ahead, behind, 0.6f) + rise, behind];
+            var trimEnd = Vector3.Lerp(ahead, behind, TrimShare) + 0.55f * rise;
+            return [ahead, trimEnd, Vector3.Lerp(ahead, behind, 0.64f) + rise, behind];
         }
     }
 
@@ -46,7 +47,7 @@ internal static class Airframe
             (band, side) => band == 2 ? inside.Shaded(side % 2 == 0 ? 1 : 0.86f) : rim);
     }
 
-    /// <summary>A flat blade that points along z from the origin, with a diamond of another paint for its tip.</summary>
+    /// <summary>A flat blade that points along z from the origin, and ends in a diamond of its own paint.</summary>
     public static Solid Feather(Paint vane, Paint tip, float length, float width)
     {
         var (side, z) = (width / 2, 0.68f * length);

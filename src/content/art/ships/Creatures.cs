@@ -10,7 +10,7 @@ internal static class Creatures
 {
     public static Template Manta()
     {
-        var (teal, foam, light) = (Matte(0x17C3C0), Matte(0xC8FFF6), Neon(0x6BFFE4));
+        var (teal, foam, light) = (Matte(0x12A9BE), Matte(0xC8FFF6), Neon(0x6BFFE4));
         var hull = Hull(foam, teal, nose: 0.66f, [(0.36f, 0.2f), (-0.1f, 0.24f)], tail: -0.62f);
         var wing = Wing(light, teal,
             front: [(0.1f, 0.62f), (0.52f, 0.5f), (0.88f, 0.16f)],
@@ -20,7 +20,7 @@ internal static class Creatures
         var tail = Feather(teal, light, 0.72f, 0.13f).Turned(180).Moved(0, 0.03f, -0.42f);
         var eye = Gem(Neon(0xFFFFFF), 4, 0.05f, 0.05f).Moved(0.17f, 0.1f, 0.4f);
         var body = hull + tail + (wing + horn + eye).Mirrored();
-        return Ship.Skin(nameof(Manta), Neon(0x1FD6D0), body, new Engine(0.24f, -0.42f, 0.7f));
+        return Ship.Skin(nameof(Manta), Neon(0x1FD6D0), body, new Engine(0.27f, -0.36f, 0.7f));
     }
 
     public static Template Dragonfly()
@@ -43,7 +43,8 @@ internal static class Creatures
         var (emerald, gold, light) = (Matte(0x14C486), Crystal(0xF5E6A0), Neon(0x62FFD0));
         var belly = Hull(Crystal(0x62FFD0), emerald, nose: 0.2f, [(-0.3f, 0.26f)], tail: -0.78f).Moved(0, -0.1f, 0);
         var head = Hull(emerald, gold, nose: 0.72f, [(0.5f, 0.2f), (0.24f, 0.33f)], tail: 0.02f);
-        var wingCase = Pane(gold, emerald, (0.02f, 0.14f), (0.42f, 0.16f), (0.58f, -0.3f), (0.3f, -0.92f), (0.02f, -0.5f));
+        var wingCase = Pane(gold, emerald,
+            (0.02f, 0.14f), (0.42f, 0.16f), (0.58f, -0.3f), (0.3f, -0.92f), (0.02f, -0.5f));
         var wing = Feather(Crystal(0x35B8E8), light, 0.95f, 0.34f).Turned(92).Moved(0.14f, -0.06f, 0.18f);
         var jaw = Wing(gold, gold, [(0.08f, 0.52f), (0.25f, 0.82f)], (0.08f, 1.16f), [(0.26f, 0.44f), (0.42f, 0.84f)]);
         var pearl = Gem(light, 4, 0.09f, 0.09f).Moved(0, 0.04f, 0.84f);

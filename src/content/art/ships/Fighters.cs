@@ -10,12 +10,15 @@ internal static class Fighters
 {
     public static Template Dart()
     {
-        var (white, ice, light) = (Matte(0xF4F8FF), Matte(0xD5ECFF), Neon(0x3FA9FF));
+        var (white, ice, light) = (Matte(0xF0FAFF), Matte(0xB4CFE8), Neon(0x3FA9FF));
         var (nose, tail) = (new Vector3(0, 0.08f, 1.15f), new Vector3(0, 0, -0.48f));
-        var (shoulder, crest) = (new Vector3(0.3f, 0.16f, -0.16f), new Vector3(0, 0.38f, -0.26f));
+        var (shoulder, crest) = (new Vector3(0.3f, 0.09f, -0.12f), new Vector3(0, 0.38f, -0.3f));
         var (wingTip, keel) = (new Vector3(0.92f, -0.08f, -0.7f), new Vector3(0, -0.16f, 0));
-        var half = Loft.Over([[nose], [crest, shoulder, wingTip, keel], [tail]], (band, _) => band == 0 ? white : ice);
-        return Ship.Skin(nameof(Dart), light, half.Mirrored(), new Engine(0, -0.46f, 1.15f));
+        Vector3[] waist = [crest, shoulder, wingTip, keel, Left(wingTip), Left(shoulder)];
+        var body = Loft.Over([[nose], waist, [tail]], (_, side) => side is 0 or 5 ? ice : white);
+        return Ship.Skin(nameof(Dart), light, body, new Engine(0, -0.46f, 1.15f));
+
+        static Vector3 Left(Vector3 right) => right with { X = -right.X };
     }
 
     /// <summary>A light fighter whose wings sweep forward.</summary>
@@ -24,7 +27,10 @@ internal static class Fighters
         var (white, blue, light) = (Matte(0xF0F6FF), Matte(0x3D8BFF), Neon(0x5CE1FF));
         var hull = Hull(white, blue, nose: 1.15f, [(0.3f, 0.17f), (-0.45f, 0.24f)], tail: -0.66f);
         var canopy = Shard(Crystal(0x1B4FD8), 0.6f, 0.1f).Moved(0, 0.18f, -0.12f);
-        var wing = Wing(white, blue, [(0.12f, 0.14f), (0.58f, -0.04f)], (0.98f, 0.52f), [(0.12f, -0.5f), (0.76f, -0.44f)]);
+        var wing = Wing(white, blue,
+            front: [(0.12f, 0.14f), (0.58f, -0.04f)],
+            tip: (0.98f, 0.52f),
+            back: [(0.12f, -0.5f), (0.76f, -0.44f)]);
         var tailplane = Wing(light, white, [(0.1f, -0.36f)], (0.52f, -0.98f), [(0.1f, -0.66f)]).Moved(0, 0.05f, 0);
         var canard = Wing(light, blue, [(0.05f, 0.72f)], (0.36f, 0.36f), [(0.05f, 0.42f)]);
         var body = hull + canopy + (wing + tailplane + canard).Mirrored();
@@ -37,7 +43,7 @@ internal static class Fighters
         var (silver, navy, light) = (Matte(0xDDE8FA), Matte(0x4468D8), Neon(0x45F0FF));
         var shaft = Hull(silver, navy, nose: 0.8f, [(0.1f, 0.11f), (-0.45f, 0.25f)], tail: -0.8f);
         var head = Feather(silver, light, 0.9f, 0.34f).Moved(0, 0.05f, 0.3f);
-        var yoke = Wing(light, navy, [(0.1f, -0.22f)], (0.78f, -0.1f), [(0.1f, -0.76f)]);
+        var yoke = Wing(light, navy, [(0.1f, -0.22f)], (0.68f, -0.14f), [(0.1f, -0.76f)]);
         var prong = Hull(silver, navy, nose: 0.6f, [(0.15f, 0.07f), (-0.25f, 0.15f)], tail: -0.56f)
             + Feather(silver, light, 0.66f, 0.26f).Moved(0, 0.04f, 0.2f);
         var heart = Gem(Crystal(0x45F0FF), 4, 0.13f, 0.1f).Moved(0, 0.24f, -0.42f);
@@ -51,9 +57,13 @@ internal static class Fighters
         var (steel, indigo, light) = (Matte(0xC9D2FF), Matte(0x6257F0), Neon(0x8CF4FF));
         var hull = Hull(steel, indigo, nose: 1.1f, [(0.3f, 0.13f), (-0.45f, 0.18f)], tail: -0.68f).Turned(-6);
         var forewing = Wing(light, indigo, [(0.36f, 0.5f)], (0.84f, 0.02f), [(0.36f, -0.08f)]);
-        var wing = Wing(light, indigo, [(0.36f, 0.12f), (0.8f, -0.2f)], (1.02f, -0.78f), [(0.36f, -0.5f), (0.7f, -0.46f)]);
+        var wing = Wing(light, indigo,
+            front: [(0.36f, 0.12f), (0.8f, -0.2f)],
+            tip: (1.02f, -0.72f),
+            back: [(0.36f, -0.5f), (0.7f, -0.46f)]);
         var strut = Wing(light, steel, [(0, -0.14f)], (0.36f, -0.36f), [(0, -0.5f)]);
-        var storm = Ball(Crystal(0x8CF4FF), 0.17f).Moved(0, 0.1f, -0.08f) + Shard(light, 0.7f, 0.04f).Moved(0, 0.05f, 0);
+        var storm = Ball(Crystal(0x8CF4FF), 0.17f).Moved(0, 0.1f, -0.08f)
+            + Shard(light, 0.7f, 0.04f).Moved(0, 0.05f, 0);
         var body = storm + (hull.Moved(0.33f, 0.02f, 0) + forewing + wing.Moved(0, -0.02f, 0) + strut).Mirrored();
         return Ship.Skin(nameof(Tempest), Neon(0x6C8CFF), body, new Engine(0.4f, -0.66f, 0.9f));
     }

@@ -49,8 +49,11 @@ internal static class Legends
         var breast = Hull(pearl, violet, nose: 0.8f, [(0.2f, 0.19f)], tail: -0.46f).Moved(0, 0.05f, 0);
         var head = Shard(pearl, Crystal(0xFFF0B0), 0.52f, 0.11f).Moved(0, 0.1f, 0.56f);
         var heart = Gem(Neon(0x5CFFE0), 4, 0.1f, 0.09f).Moved(0, 0.23f, 0.18f);
-        var arm = Wing(light, Crystal(0xD8FFF4), [(0.08f, 0.36f), (0.46f, 0.66f)], (1, 0.82f), [(0.08f, 0), (0.54f, 0.38f)]);
-        var pinions = Solid.Join(spectrum.Select((rgb, i) => Plume(rgb, 0.66f - 0.02f * i, 0.24f)
+        var arm = Wing(light, Crystal(0x7CFFD8),
+            front: [(0.08f, 0.36f), (0.46f, 0.66f)],
+            tip: (0.92f, 0.92f),
+            back: [(0.08f, 0), (0.54f, 0.38f)]);
+        var pinions = Solid.Join(spectrum.Select((rgb, i) => Plume(rgb, 0.62f + 0.035f * i, 0.28f)
             .Turned(94 + 14 * i)
             .Moved(0.5f - 0.09f * i, -0.015f * i, 0.54f - 0.085f * i)));
         var train = Fan(140, 220, Plume(spectrum[2], 0.82f, 0.2f), Plume(spectrum[1], 0.94f, 0.2f),
@@ -61,6 +64,6 @@ internal static class Legends
         return Ship.Skin(nameof(Aurora), Neon(0x4CC8FF), body, new Engine(0, -0.42f, 1.1f));
 
         static Solid Plume(int rgb, float length, float width) =>
-            Feather(Crystal(rgb), new Paint(Color.Lerp(Color.Hex(rgb), Color.White, 0.45f), 1), length, width);
+            Feather(Crystal(rgb), new Paint(Color.Lerp(Color.Hex(rgb), Color.White, 0.3f), 1), length, width);
     }
 }

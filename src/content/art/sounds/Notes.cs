@@ -1,6 +1,6 @@
 namespace Quorvane.Content.Art.Synthesis;
 
-/// <summary>A minor pentatonic, in hertz. No two of its notes clash, so any sounds may fall together.</summary>
+/// <summary>The pentatonic scale on A, in hertz. No two of its notes clash, so any sounds may fall together.</summary>
 internal static class Notes
 {
     public const float A2 = 110, C3 = 130.81f, D3 = 146.83f, E3 = 164.81f, G3 = 196;

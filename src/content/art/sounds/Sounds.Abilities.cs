@@ -13,7 +13,7 @@ public static partial class Sounds
     /// <summary>Icicles falling, over a cold breath.</summary>
     public static readonly AudioClip Freeze = Clip(nameof(Freeze), 0.8f * ActivationPeak, echo: 1,
     [
-        .. new Tone(E7, Glass) { Fade = 0.5f, Gain = 0.5f }.Run(0.055f, E7, D7, A6, G6, E6, A5),
+        .. new Tone(E7, Glass) { Fade = 0.5f, Gain = 0.5f }.Then(0.055f, D7, A6, G6, E6, A5),
         new Wind(5000) { Swell = 0.06f, Fade = 0.9f, Glide = 0.45f, Focus = 3, Gain = 0.5f },
     ]);
 
@@ -25,15 +25,15 @@ public static partial class Sounds
     /// <summary>A handful of coins.</summary>
     public static readonly AudioClip IncomeBoost = Clip(nameof(IncomeBoost), 0.8f * ActivationPeak, echo: 0.6f,
     [
-        .. new Tone(C6, Bell) { Swell = 0.002f, Fade = 0.2f, Gain = 0.8f }.Run(0.07f, G5, C6, E6, C6, G6),
-        .. new Tone(C7, Bell) { Start = 0.35f, Fade = 0.65f, Gain = 0.5f }.Run(0, C6, C7),
+        .. new Tone(G5, Bell) { Swell = 0.002f, Fade = 0.2f, Gain = 0.8f }.Then(0.07f, C6, E6, C6, G6),
+        .. new Tone(C6, Bell) { Start = 0.35f, Fade = 0.65f, Gain = 0.5f }.Then(0, C7),
     ]);
 
     /// <summary>A chord that opens out.</summary>
     public static readonly AudioClip RadiusBoost = Clip(nameof(RadiusBoost), ActivationPeak, echo: 1,
     [
         new Tone(C3, Round) { Swell = 0.05f, Fade = 0.4f, Glide = 2 },
-        .. new Tone(C4, Round) { Swell = 0.16f, Fade = 0.9f, Gain = 0.6f }.Run(0.06f, C4, G4, D5, E5),
+        .. new Tone(C4, Round) { Swell = 0.16f, Fade = 0.9f, Gain = 0.6f }.Then(0.06f, G4, D5, E5),
     ]);
 
     /// <summary>A thump, and the air rushing away from it.</summary>
@@ -45,7 +45,7 @@ public static partial class Sounds
     /// <summary>A throb for each ring, in a figure of eight notes.</summary>
     public static readonly AudioClip RingsLoop = Wrapped(nameof(RingsLoop), 8 * RingInterval, peak: 0.05f, echo: 0.3f,
     [
-        .. new Tone(A3, Round) { Swell = 0.018f, Fade = 0.26f }.Run(RingInterval, A3, E4, A3, G4, A3, E4, C4, D4),
-        .. new Tone(A2, Round) { Swell = 0.02f, Fade = 0.36f, Gain = 0.5f }.Run(2 * RingInterval, A2, A2, A2, G3 / 2),
+        .. new Tone(A3, Round) { Swell = 0.018f, Fade = 0.26f }.Then(RingInterval, E4, A3, G4, A3, E4, C4, D4),
+        .. new Tone(A2, Round) { Swell = 0.02f, Fade = 0.36f, Gain = 0.5f }.Then(2 * RingInterval, A2, A2, G3 / 2),
     ]);
 }

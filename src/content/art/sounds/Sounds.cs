@@ -26,17 +26,17 @@ public static partial class Sounds
         new Tone(E3, Round) { Fade = 1.1f, Glide = 0.3f },
         new Wind(1400) { Fade = 1.3f, Glide = 0.1f, Focus = 1, Gain = 1.3f },
         .. new Wind(700) { Fade = 0.3f, Glide = 0.4f, Gain = 0.5f }.At(0.11f, 0.24f),
-        .. new Tone(A4, Bell) { Start = 0.3f, Fade = 0.9f, Gain = 0.2f }.Run(0.08f, A4, E5, A5, E6),
+        .. new Tone(A4, Bell) { Start = 0.3f, Fade = 0.9f, Gain = 0.2f }.Then(0.08f, E5, A5, E6),
     ]);
 
     /// <summary>Three low calls of a horn.</summary>
     public static readonly AudioClip BossWarning = Clip(nameof(BossWarning), peak: 0.22f, echo: 0.8f,
     [
         .. new Tone(A2, Horn) { Swell = 0.12f, Fade = 0.7f }.At(0, 0.5f, 1),
-        .. new Tone(A3, Horn) { Swell = 0.1f, Fade = 0.65f, Gain = 0.7f }.Run(0.5f, E4, E4, C4),
+        .. new Tone(E4, Horn) { Swell = 0.1f, Fade = 0.65f, Gain = 0.7f }.Then(0.5f, E4, C4),
     ]);
 
     /// <summary>Two quiet notes: it comes every few seconds.</summary>
     public static readonly AudioClip WaveStart = Clip(nameof(WaveStart), peak: 0.055f, echo: 0.8f,
-        [.. new Tone(A4, Bell) { Swell = 0.014f, Fade = 0.45f }.Run(0.11f, A4, E5)]);
+        [.. new Tone(A4, Bell) { Swell = 0.014f, Fade = 0.45f }.Then(0.11f, E5)]);
 }

@@ -19,9 +19,9 @@ internal sealed record Tone(float Hertz, IReadOnlyList<Overtone> Timbre) : Layer
            select new Overtone(harmonic * player.Multiple, player.Strength / harmonic),
     ];
 
-    /// <summary>This tone at each of several pitches, one after the other.</summary>
-    public IEnumerable<Layer> Run(float secondsApart, params float[] pitches) =>
-        pitches.Select((hertz, i) => this with { Hertz = hertz, Start = Start + i * secondsApart });
+    /// <summary>This tone, and after it the same at each of the other pitches.</summary>
+    public IEnumerable<Layer> Then(float secondsApart, params float[] pitches) =>
+        pitches.Prepend(Hertz).Select((hertz, i) => this with { Hertz = hertz, Start = Start + i * secondsApart });
 
     protected override void Generate(Span<float> samples)
     {
