@@ -36,14 +36,14 @@ public static partial class EnemyModels
         return new(nameof(Spore), Ball(magenta, 0.5f).Pitched(24).ToMesh(), magenta.Color);
     }
 
-    /// <summary>A yellow throwing star, all points.</summary>
+    /// <summary>A yellow throwing star. Its red, hooked edges keep it from looking like a prize.</summary>
     private static EnemyModel Stinger()
     {
-        var (yellow, amber) = (Crystal(0xFFE23D), Smouldering(0xF2A516));
-        var (points, notches) = (Ring(4, 0.66f, 0), Ring(4, 0.26f, 0, twist: 0.3f));
+        var (yellow, edge) = (Crystal(0xFFE23D), Crystal(0xE0301E));
+        var (points, notches) = (Ring(4, 0.66f, 0), Ring(4, 0.3f, 0, twist: 0.12f));
         Vector3[] outline = [.. points.SelectMany((point, i) => new[] { point, notches[i] })];
         var body = Over([[new(0, 0.24f, 0)], outline, [new(0, -0.24f, 0)]],
-            (_, side) => side % 2 == 0 ? amber : yellow);
+            (_, side) => side % 2 == 0 ? edge : yellow);
         return new(nameof(Stinger), body.ToMesh(), yellow.Color);
     }
 
