@@ -13,7 +13,7 @@ public sealed class PlayTests : IDisposable
     // Each screen is known by a patch that only it fills with a certain colour.
     private static readonly Sight Consent = new("the consent form", Theme.Action, new(440, 615, 20, 30));
     private static readonly Sight Notice = new("the first-launch notice", Theme.Action, new(100, 580, 60, 40));
-    private static readonly Sight Title = new("the title", Theme.Text, new(85, 135, 370, 40), Share: 0.25);
+    private static readonly Sight Title = new("the title", Theme.Text, new(85, 127, 370, 40), Share: 0.25);
     private static readonly Sight Shop = new("the shop", Theme.Action, new(395, 585, 10, 40));
     private static readonly Sight UpgradeCards = new("the upgrades", Theme.Amber, new(30, 85, 40, 30));
     private static readonly Sight Battle = new("the health bar", Theme.Health, new(60, 83, 30, 10));

@@ -32,7 +32,7 @@ internal static class MainMenuScene
                     IconButton("Developer", Icons.Wrench, out var openDeveloper).ShownIf(developerMode),
                     TopBar.MuteButton(),
                     IconButton("Account", Icons.Person, out var openAccount)),
-                GameTitle().Margin(top: 36),
+                GameTitle().Margin(top: 28),
                 Spacer(),
                 TierSelector(),
                 Row(Gutter,

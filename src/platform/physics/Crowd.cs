@@ -11,6 +11,9 @@ internal sealed class Crowd
     /// </summary>
     private const float Stiffness = 0.4f;
 
+    /// <summary>Overlap beyond this is undone at once, or an enemy that lunges into a crowd sinks into it.</summary>
+    private const float DeepOverlap = 0.25f;
+
     private const float LongestPush = 0.5f;
     private const float GoldenAngle = 2.3999632f;
 
@@ -35,7 +38,8 @@ internal sealed class Crowd
 
         // Two spheres on one spot have no direction between them, so each such pair gets one of its own.
         var direction = distance > 1e-5f ? apart / distance : Heading((a + b * 7) * GoldenAngle);
-        var push = direction * (overlap * Stiffness / totalGive);
+        var undone = float.MaxNative(overlap * Stiffness, overlap - DeepOverlap * (1 - Stiffness));
+        var push = direction * (undone / totalGive);
         pushes[a] -= push * giveA;
         pushes[b] += push * giveB;
     }
