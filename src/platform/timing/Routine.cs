@@ -5,8 +5,10 @@ namespace Quorvane.Platform.Timing;
 /// </summary>
 public sealed class Routine
 {
+    private readonly Component owner;
     private readonly IEnumerator<Wait> steps;
     private readonly Clock clock;
+    private readonly SceneDirector scenes;
     private readonly int epoch;
     private bool isOver;
     private Wait wait;
@@ -14,17 +16,18 @@ public sealed class Routine
     private double dueAt;
     private Routine? waiter;
 
-    internal Routine(Component owner, IEnumerator<Wait> steps, Clock clock)
+    internal Routine(Component owner, IEnumerator<Wait> steps, Clock clock, SceneDirector scenes)
     {
-        Owner = owner;
+        this.owner = owner;
         this.steps = steps;
         this.clock = clock;
+        this.scenes = scenes;
         epoch = owner.RoutineEpoch;
     }
 
-    public bool IsRunning => !isOver && epoch == Owner.RoutineEpoch && !Owner.IsDestroyed;
+    public bool IsRunning => !isOver && epoch == owner.RoutineEpoch && !owner.IsDestroyed;
 
-    internal Component Owner { get; }
+    internal bool MayStep => IsRunning && scenes.MayStep(owner);
 
     private bool IsDue => waitingSince < clock.Frame && wait switch
     {
@@ -54,7 +57,7 @@ public sealed class Routine
         }
 
         isOver = true;
-        if (waiter is { IsRunning: true })
+        if (waiter is { MayStep: true })
             waiter.Advance(onlyIfDue: false);
     }
 

@@ -10,7 +10,7 @@ internal sealed class RoutineScheduler(Clock clock, SceneDirector scenes)
         if (owner.IsDestroyed || !owner.Owner.IsInPlay)
             return null;
 
-        var routine = new Routine(owner, steps, clock);
+        var routine = new Routine(owner, steps, clock, scenes);
         routines.Add(routine);
         routine.Advance(onlyIfDue: false);
         return routine.IsRunning ? routine : null;
@@ -21,7 +21,7 @@ internal sealed class RoutineScheduler(Clock clock, SceneDirector scenes)
         // By index: a step may start further routines.
         for (var i = 0; i < routines.Count; i++)
         {
-            if (routines[i].IsRunning && scenes.MayStep(routines[i].Owner))
+            if (routines[i].MayStep)
                 routines[i].Advance(onlyIfDue: true);
         }
 
