@@ -101,8 +101,15 @@ public sealed class EnemyTests : IDisposable
         SceneObject[] pair = [game.PlaceStillEnemy(20), game.PlaceStillEnemy(20)];
         int Drawn() => pair.Count(enemy => enemy.Get<Visual>()!.IsVisible);
 
-        game.Step();
-        Assert.Equal(1, Drawn());
+        // Paused, or the physics would part them before the first look.
+        game.World.Clock.TimeScale = 0;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Step();
+            Assert.Equal(1, Drawn());
+        }
+
+        game.World.Clock.TimeScale = 1;
         game.Play(0.5f);
         Assert.Equal(2, Drawn());
     }
