@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quorvane.Desktop.Startup;
 using Quorvane.Desktop.Storage;
 using Quorvane.Tests.Desktop.Harness;
 using Changes = System.Collections.Generic.Dictionary<string, object?>;
@@ -13,6 +14,7 @@ public sealed class ProgressFileTests : IDisposable
     private readonly ManualTime time = new();
 
     private string SavePath => folder[ProgressFile.FileName];
+    private string Wreck => SavePath + ".damaged-1";
 
     public void Dispose() => folder.Dispose();
 
@@ -41,37 +43,130 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("emptied")]
     [InlineData("short of a page")]
     [InlineData("short of a byte")]
-    [InlineData("overwritten inside")]
-    public void A_damaged_file_is_set_aside_and_the_backup_restored(string damage)
+    [InlineData("page zeroed")]
+    [InlineData("rows zeroed")]
+    [InlineData("marked unwritable")]
+    [InlineData("missing")]
+    public void A_damaged_or_missing_file_gives_way_to_the_last_evenings_backup(string damage)
     {
         Play(new() { ["coins"] = 1 });
-        Play(new() { ["coins"] = 2 });
         var sound = File.ReadAllBytes(SavePath);
-        byte[] damaged = damage switch
+        byte[]? damaged = damage switch
         {
             "garbage" => [.. sound.Select(_ => (byte)'x')],
             "emptied" => [],
             "short of a page" => sound[..^4096],
             "short of a byte" => sound[..^1],
-            _ => [.. sound[..^4096], .. new byte[4096]],
+            "page zeroed" => [.. sound[..^4096], .. new byte[4096]],
+            "rows zeroed" => [.. sound[..7680], .. new byte[512], .. sound[8192..]],
+            "marked unwritable" => [.. sound[..18], 6, .. sound[19..]],
+            _ => null,
         };
+        File.Delete(SavePath);
+        if (damaged is not null)
+            File.WriteAllBytes(SavePath, damaged);
+
+        using (var file = Open())
+        {
+            Assert.Equal(1, file.ReadAll()["coins"]);
+            Assert.Contains("restored", file.RecoveryNotice);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+        }
+
+        Assert.Equal(2, Read()["coins"]);
+        Assert.Contains("restored", Assert.Single(log.Warnings));
+        Assert.Equal(damaged, File.Exists(Wreck) ? File.ReadAllBytes(Wreck) : null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_log_of_a_damaged_or_missing_file_is_kept_with_it_and_not_replayed(bool isMissing)
+    {
+        Play(new() { ["coins"] = 1 });
+        byte[] writeAheadLog;
+        using (RunSql("UPDATE preferences SET value = 'stale'"))
+            writeAheadLog = ReadWhileOpen(SavePath + "-wal");
+        byte[] damaged = [.. File.ReadAllBytes(SavePath)[..^4096], .. new byte[4096]];
+        File.WriteAllBytes(SavePath + "-wal", writeAheadLog);
         File.WriteAllBytes(SavePath, damaged);
+        if (isMissing)
+            File.Move(SavePath, Wreck);
 
         Assert.Equal(1, Read()["coins"]);
-        Assert.Contains("restored", Assert.Single(log.Warnings));
-        Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-1"));
+        Assert.Equal(damaged, File.ReadAllBytes(Wreck));
+        Assert.Equal(writeAheadLog, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Root, "*-wal"))));
     }
 
     [Fact]
-    public void With_the_backup_damaged_too_the_game_starts_afresh_and_keeps_every_wreck()
+    public void A_journal_that_a_crash_left_behind_is_rolled_back()
     {
-        File.WriteAllText(SavePath + ".damaged-1", "earlier");
-        File.WriteAllText(SavePath, "save");
-        File.WriteAllText(SavePath + ".backup", "backup");
+        Play(new() { ["coins"] = 1 });
+        byte[] halfWritten, journal;
+        using (RunSql("""
+            PRAGMA journal_mode = DELETE; PRAGMA cache_size = 1;
+            BEGIN; UPDATE preferences SET value = zeroblob(200000)
+            """))
+        {
+            (halfWritten, journal) = (ReadWhileOpen(SavePath), ReadWhileOpen(SavePath + "-journal"));
+        }
 
-        Assert.Empty(Read());
-        Assert.Equal(["backup", "earlier", "save"],
-            Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText).Order());
+        File.WriteAllBytes(SavePath, halfWritten);
+        File.WriteAllBytes(SavePath + "-journal", journal);
+
+        Assert.Equal(1, Read()["coins"]);
+        Assert.Empty(log.Warnings);
+    }
+
+    [Fact]
+    public void The_last_five_states_that_differ_are_kept_and_every_wreck_with_them()
+    {
+        foreach (var coins in (int[])[1, 2, 3, 4, 5, 5, 6, 6])
+            Play(new() { ["coins"] = coins });
+        string[] files = [SavePath, SavePath + ".backup", .. "2345".Select(place => $"{SavePath}.backup-{place}")];
+        Assert.Equal(files, Directory.GetFiles(folder.Root).Order(StringComparer.Ordinal));
+
+        Array.ForEach(files[..^1], path => File.WriteAllText(path, "wreck"));
+        Assert.Equal(2, Read()["coins"]);
+
+        File.WriteAllText(files[0], "wreck");
+        File.WriteAllText(files[^1], "wreck");
+        using var afresh = Open();
+        Assert.Empty(afresh.ReadAll());
+        Assert.Contains("afresh", afresh.RecoveryNotice);
+        Assert.Equal(Enumerable.Repeat("wreck", 7),
+            Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_linked_file_is_used_and_restored_where_it_really_is()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        var target = Path.Combine(Directory.CreateDirectory(folder["elsewhere"]).FullName, "save");
+        File.CreateSymbolicLink(SavePath, "elsewhere/save");
+        Play(new() { ["coins"] = 1 });
+        Assert.Equal(1, Read()["coins"]);
+        Assert.Empty(log.Warnings);
+
+        File.WriteAllText(target, "wreck");
+
+        Assert.Equal(1, Read()["coins"]);
+        Assert.Equal("elsewhere/save", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal("wreck", File.ReadAllText(target + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("BEGIN IMMEDIATE")]
+    [InlineData("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE")]
+    public void A_locked_file_is_refused_and_not_taken_for_damaged(string locking)
+    {
+        Play(new() { ["coins"] = 1 });
+
+        using (RunSql(locking))
+            Assert.Contains("locked", Assert.Throws<StartupException>(Open).Message);
+
+        Assert.Equal(1, Read()["coins"]);
+        Assert.Empty(log.Warnings);
     }
 
     [Fact]
@@ -89,14 +184,18 @@ public sealed class ProgressFileTests : IDisposable
             Assert.False(file.TryCommit(purchase));
         }
 
-        Assert.Empty(file.ReadAll());
+        Assert.Empty(OnDisk());
         Assert.Single(log.Errors);
 
         RunSql("DROP TRIGGER fault").Dispose();
         Assert.False(file.TryCommit(purchase));
         time.Advance(ProgressFile.RetryInterval.TotalSeconds);
         Assert.True(file.TryCommit(purchase));
-        Assert.Equal(2, file.ReadAll().Count);
+        Assert.Equal(2, OnDisk().Count);
+
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 5 }));
+        Assert.True(file.TrySaveWhatIsLeft());
+        Assert.Equal(5, OnDisk()["coins"]);
     }
 
     [Fact]
@@ -110,6 +209,30 @@ public sealed class ProgressFileTests : IDisposable
         }
 
         Assert.Equal(2, Read()["coins"]);
+    }
+
+    [Fact]
+    public void What_a_file_ruined_during_play_could_not_take_comes_back_from_the_backup()
+    {
+        using (var file = Open())
+        {
+            RunSql("DROP TABLE preferences").Dispose();
+            Assert.False(file.TryCommit(new Changes { ["coins"] = 1 }));
+        }
+
+        Assert.Equal(1, Read()["coins"]);
+    }
+
+    private static byte[] ReadWhileOpen(string path)
+    {
+        using var file = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new BinaryReader(file).ReadBytes((int)file.Length);
+    }
+
+    private Values OnDisk()
+    {
+        using var table = new PreferenceTable(SavePath, SqliteOpenMode.ReadOnly);
+        return table.ReadValues();
     }
 
     private ProgressFile Open() => ProgressFile.Open(folder.Root, log, time);

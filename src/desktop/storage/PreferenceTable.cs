@@ -6,49 +6,63 @@ namespace Quorvane.Desktop.Storage;
 /// <summary>One SQLite file of preferences, and all the SQL there is for it. What fails throws.</summary>
 internal sealed class PreferenceTable : IDisposable
 {
+    private const int SmallestPage = 512;
+    private const int LockWaitSeconds = 1;
+
     private readonly SqliteConnection connection;
     private readonly SqliteCommand put;
     private readonly SqliteCommand remove;
 
-    private PreferenceTable(string path, SqliteOpenMode mode)
+    public PreferenceTable(string path, SqliteOpenMode mode)
     {
         // A pooled connection would keep the file open after it has been disposed.
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
-        connection = new SqliteConnection(settings.ToString());
+        connection = new SqliteConnection(settings.ToString()) { DefaultTimeout = LockWaitSeconds };
         connection.Open();
         put = Command("INSERT OR REPLACE INTO preferences(key, value) VALUES ($key, $value)", "$key", "$value");
         remove = Command("DELETE FROM preferences WHERE key = $key", "$key");
     }
 
-    /// <summary>Leaves the file and its write-ahead log exactly as they are.</summary>
-    public static PreferenceTable OpenToInspect(string path) => new(path, SqliteOpenMode.ReadOnly);
-
-    public static PreferenceTable OpenOrCreate(string path)
+    /// <summary>Writes a new file that needs no journal, in place of any that is there.</summary>
+    public static void Create(string path, IReadOnlyDictionary<string, object> values)
     {
-        var table = new PreferenceTable(path, SqliteOpenMode.ReadWriteCreate);
-        try
-        {
-            // SQLite quietly settles for reading a file that it may not write.
-            if (raw.sqlite3_db_readonly(table.connection.Handle, "main") == 1)
-                throw new IOException("The file is read-only.");
-            table.Execute("""
-                CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value ANY) STRICT;
-                PRAGMA journal_mode = WAL;
-                PRAGMA synchronous = NORMAL;
-                """);
-            return table;
-        }
-        catch
-        {
-            table.Dispose();
-            throw;
-        }
+        File.Delete(path);
+        using var table = new PreferenceTable(path, SqliteOpenMode.ReadWriteCreate);
+        table.connection.Execute("""
+            PRAGMA journal_mode = MEMORY;
+            CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT;
+            """);
+        table.Write(values!);
     }
 
-    public bool PassesIntegrityCheck()
+    /// <summary>
+    /// Opens a file that passes SQLite's check, reads whole and, if it is to be written, takes a write. Gives null for
+    /// a damaged file and leaves it as it is. One that is only locked, forbidden or on a full disk throws.
+    /// </summary>
+    public static PreferenceTable? OpenIfSound(string path, SqliteOpenMode mode)
     {
-        using var check = Command("PRAGMA integrity_check(1)");
-        return check.ExecuteScalar() is "ok";
+        // SQLite would take an emptied file for a new one, and pad a page that was cut short with zeros.
+        var length = LengthOf(path, mode == SqliteOpenMode.ReadOnly ? FileAccess.Read : FileAccess.ReadWrite);
+        if (length == 0 || length % SmallestPage != 0)
+            return null;
+
+        var table = new PreferenceTable(path, mode);
+        var isSound = false;
+        try
+        {
+            isSound = table.PassesTrial(mode);
+        }
+        catch (SqliteException error) when (IsDamage(error))
+        {
+            // It is not sound, which is all that the caller asks.
+        }
+        finally
+        {
+            if (!isSound)
+                table.Dispose();
+        }
+
+        return isSound ? table : null;
     }
 
     /// <summary>Every row, with its value as SQLite holds it.</summary>
@@ -62,30 +76,37 @@ internal sealed class PreferenceTable : IDisposable
         return rows;
     }
 
-    /// <summary>Writes all the changes or none of them.</summary>
+    /// <summary>The rows that the game can use, as ints, floats and strings.</summary>
+    public Dictionary<string, object> ReadValues(Action<string>? onUnusable = null)
+    {
+        Dictionary<string, object> values = [];
+        foreach (var (key, stored) in ReadRows())
+        {
+            if (ToPreference(stored) is { } value)
+                values[key] = value;
+            else
+                onUnusable?.Invoke(key);
+        }
+
+        return values;
+    }
+
+    /// <summary>Writes all the changes or none of them. It waits for no lock, and so never stalls a frame.</summary>
     public void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        Execute("BEGIN IMMEDIATE");
+        connection.Execute("BEGIN IMMEDIATE");
         try
         {
             foreach (var (key, value) in changes)
                 Write(key, value);
-            Execute("COMMIT");
+            connection.Execute("COMMIT");
         }
         finally
         {
             // After some failures, a full disk among them, SQLite has rolled back by itself.
             if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                Execute("ROLLBACK");
+                connection.Execute("ROLLBACK");
         }
-    }
-
-    /// <summary>Writes the whole table to a new file that needs no write-ahead log.</summary>
-    public void CopyTo(string path)
-    {
-        using var copy = Command("VACUUM INTO $path", "$path");
-        copy.Parameters[0].Value = path;
-        copy.ExecuteNonQuery();
     }
 
     public void Dispose()
@@ -95,6 +116,54 @@ internal sealed class PreferenceTable : IDisposable
         connection.Dispose();
     }
 
+    /// <summary>Throws for a file that may not be written, which SQLite would quietly settle for reading.</summary>
+    private static long LengthOf(string path, FileAccess access)
+    {
+        using var file = File.OpenHandle(path, FileMode.Open, access, FileShare.ReadWrite);
+        return RandomAccess.GetLength(file);
+    }
+
+    // The system has allowed writing by now, so a plain "read-only" comes from a broken header.
+    private static bool IsDamage(SqliteException error) =>
+        error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR or raw.SQLITE_CONSTRAINT
+        || error.SqliteExtendedErrorCode is raw.SQLITE_READONLY;
+
+    private static object? ToPreference(object stored) => stored switch
+    {
+        long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+        double real when float.IsFinite((float)real) => (float)real,
+        string text => text,
+        _ => null,
+    };
+
+    private bool PassesTrial(SqliteOpenMode mode)
+    {
+        // Closing a file folds its write-ahead log into it, which must not happen to a damaged one.
+        KeepLogAtClose(true);
+        using var check = Command("PRAGMA integrity_check(1)");
+        if (check.ExecuteScalar() is not "ok")
+            return false;
+        ReadRows();
+
+        if (mode != SqliteOpenMode.ReadOnly)
+        {
+            using var write = Command("""
+                BEGIN IMMEDIATE;
+                INSERT OR REPLACE INTO preferences(key, value) VALUES ('', 0);
+                ROLLBACK;
+                PRAGMA journal_mode = WAL;
+                PRAGMA synchronous = NORMAL;
+                """);
+            write.ExecuteNonQuery();
+        }
+
+        KeepLogAtClose(false);
+        return true;
+    }
+
+    private void KeepLogAtClose(bool keeps) =>
+        raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, keeps ? 1 : 0, out _);
+
     private void Write(string key, object? value)
     {
         // SQLite has no NaN, and one bad number must not keep everything else from being saved.
@@ -103,10 +172,6 @@ internal sealed class PreferenceTable : IDisposable
         put.Parameters[1].Value = value;
         command.ExecuteNonQuery();
     }
-
-    // Unlike a command, this fails at once on a file that another program has locked, and so never stalls a frame.
-    private void Execute(string sql) =>
-        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(connection.Handle, sql), connection.Handle);
 
     private SqliteCommand Command(string sql, params string[] parameters)
     {

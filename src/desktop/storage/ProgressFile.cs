@@ -1,8 +1,12 @@
+using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Startup;
 
 namespace Quorvane.Desktop.Storage;
 
-/// <summary>The player's progress on disk: <c>progress.db</c> in the data folder.</summary>
+/// <summary>
+/// The player's progress on disk: <c>progress.db</c> in the data folder. It is backed up as it is opened and as it is
+/// closed, and the newest sound backup takes the place of a file that is damaged or missing.
+/// </summary>
 public sealed class ProgressFile : IPreferenceStorage, IDisposable
 {
     public const string FileName = "progress.db";
@@ -10,29 +14,39 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// <summary>Changes that were refused come back every frame; the disk is asked only this often.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
 
-    private readonly PreferenceTable table;
     private readonly ILogSink log;
     private readonly TimeProvider time;
+    private readonly ProgressBackups backups;
+    private readonly PreferenceTable table;
+
+    // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
+    private readonly Dictionary<string, object> values;
+
     private Dictionary<string, object?>? refused;
     private long failedAt;
 
-    private ProgressFile(PreferenceTable table, ILogSink log, TimeProvider time) =>
-        (this.table, this.log, this.time) = (table, log, time);
+    private ProgressFile(string path, ILogSink log, TimeProvider time)
+    {
+        (this.log, this.time) = (log, time);
+        backups = new ProgressBackups(path, log);
+        var target = DatabaseFiles.Follow(path);
+        table = OpenIfSound(target) ?? Replace(target);
+        values = table.ReadValues(onUnusable: key =>
+            log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
+        backups.Add(values);
+    }
+
+    /// <summary>What the player must be told, if the file was damaged or lost.</summary>
+    public string? RecoveryNotice { get; private set; }
 
     /// <summary>Opens the file, after making it or recovering it if need be.</summary>
-    /// <exception cref="StartupException">The file can't be read or written.</exception>
+    /// <exception cref="StartupException">The file is locked, forbidden or on a full disk.</exception>
     public static ProgressFile Open(string dataFolder, ILogSink log, TimeProvider? time = null)
     {
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
         try
         {
-            var backup = new ProgressBackup(path, log);
-            backup.RestoreIfDamaged();
-            var isNew = !File.Exists(path);
-            var table = PreferenceTable.OpenOrCreate(path);
-            if (!isNew)
-                backup.Renew(table);
-            return new ProgressFile(table, log, time ?? TimeProvider.System);
+            return new ProgressFile(path, log, time ?? TimeProvider.System);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
@@ -40,22 +54,18 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         }
     }
 
-    public IReadOnlyDictionary<string, object> ReadAll()
-    {
-        Dictionary<string, object> values = [];
-        foreach (var (key, stored) in table.ReadRows())
-        {
-            if (ToPreference(stored) is { } value)
-                values[key] = value;
-            else
-                log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored.");
-        }
-
-        return values;
-    }
+    public IReadOnlyDictionary<string, object> ReadAll() => values;
 
     public bool TryCommit(IReadOnlyDictionary<string, object?> changes)
     {
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+                values.Remove(key);
+            else
+                values[key] = value;
+        }
+
         var isResting = refused is not null && time.GetElapsedTime(failedAt) < RetryInterval;
         if (!isResting && TryWrite(changes))
             return true;
@@ -63,7 +73,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         return false;
     }
 
-    /// <summary>The last try, at exit, for changes that were refused. False if they are lost.</summary>
+    /// <summary>The last try, at exit, for changes that were refused. False if they are not in the file.</summary>
     public bool TrySaveWhatIsLeft()
     {
         if (refused is null || TryWrite(refused))
@@ -77,15 +87,40 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         TrySaveWhatIsLeft();
         table.Dispose();
+        backups.Add(values);
     }
 
-    private static object? ToPreference(object stored) => stored switch
+    private static PreferenceTable? OpenIfSound(string path)
     {
-        long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
-        double real when float.IsFinite((float)real) => (float)real,
-        string text => text,
-        _ => null,
-    };
+        if (!Path.Exists(path))
+            return null;
+        DatabaseFiles.AllowWritingJournals(path);
+        return PreferenceTable.OpenIfSound(path, SqliteOpenMode.ReadWrite);
+    }
+
+    /// <summary>Makes the file anew, from the newest backup or else empty. Nothing that was there is deleted.</summary>
+    private PreferenceTable Replace(string path)
+    {
+        var isFirstStart = !DatabaseFiles.AnyExist(path) && !backups.AnyExist;
+        var backup = backups.ReadNewest();
+
+        // Written first: if the disk is full, all stays as it is and the next start tries again.
+        var unfinished = $"{path}.unfinished";
+        PreferenceTable.Create(unfinished, backup ?? []);
+        var fault = File.Exists(path) ? "damaged" : "missing";
+        var keptAs = DatabaseFiles.AnyExist(path) ? DatabaseFiles.SetAside(path) : null;
+        File.Move(unfinished, path);
+
+        if (!isFirstStart)
+        {
+            RecoveryNotice = backup is null
+                ? $"The save file was {fault} and has no backup, so the game starts afresh."
+                : $"The save file was {fault}. The newest backup has been restored.";
+            log.Warning(keptAs is null ? RecoveryNotice : $"{RecoveryNotice} What was left is kept as '{keptAs}'.");
+        }
+
+        return OpenIfSound(path) ?? throw new IOException("It does not read back as it was written.");
+    }
 
     private bool TryWrite(IReadOnlyDictionary<string, object?> changes)
     {

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Storage;
 
 namespace Quorvane.Tests.Desktop.Harness;
@@ -104,7 +105,8 @@ public sealed class WindowedGame : IDisposable
     /// <summary>What is on disk now: a long, a double, a string or null.</summary>
     public object? Saved(string key)
     {
-        using var table = PreferenceTable.OpenToInspect(Path.Combine(DataFolder, ProgressFile.FileName));
+        var path = Path.Combine(DataFolder, ProgressFile.FileName);
+        using var table = new PreferenceTable(path, SqliteOpenMode.ReadOnly);
         return table.ReadRows().Find(row => row.Key == key).Value;
     }
 

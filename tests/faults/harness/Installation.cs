@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Online;
 using Quorvane.Desktop.Storage;
 using Quorvane.Tests.Desktop.Harness;
@@ -9,17 +10,20 @@ internal sealed class Installation : IDisposable
 {
     private readonly TempFolder folder = new();
 
+    public string Folder => folder.Root;
+
     /// <summary>Writes straight into the save file, so a value may be anything that SQLite can hold.</summary>
     public void Store(params IEnumerable<(string Key, object Value)> values)
     {
-        using var table = PreferenceTable.OpenOrCreate(folder[ProgressFile.FileName]);
+        ProgressFile.Open(folder.Root, new RecordingLog()).Dispose();
+        using var table = new PreferenceTable(folder[ProgressFile.FileName], SqliteOpenMode.ReadWrite);
         foreach (var (key, value) in values)
             table.Write(new Dictionary<string, object?> { [key] = value });
     }
 
     public Dictionary<string, object> Stored()
     {
-        using var table = PreferenceTable.OpenToInspect(folder[ProgressFile.FileName]);
+        using var table = new PreferenceTable(folder[ProgressFile.FileName], SqliteOpenMode.ReadOnly);
         return table.ReadRows().ToDictionary();
     }
 

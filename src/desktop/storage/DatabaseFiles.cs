@@ -1,0 +1,39 @@
+namespace Quorvane.Desktop.Storage;
+
+/// <summary>A database is its file and the journals that SQLite keeps beside it.</summary>
+internal static class DatabaseFiles
+{
+    private static readonly string[] Journals = ["-wal", "-shm", "-journal"];
+
+    // The file goes first: without its journals it might pass for a sound, older one.
+    private static readonly string[] Suffixes = ["", .. Journals];
+
+    public static bool AnyExist(string path) => Suffixes.Any(suffix => Path.Exists(path + suffix));
+
+    /// <summary>Where a symbolic link leads, which is also where the journals are.</summary>
+    public static string Follow(string path) =>
+        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+
+    /// <summary>Journals made while their file was read-only stay so, and would keep it from being written.</summary>
+    public static void AllowWritingJournals(string path)
+    {
+        foreach (var journal in Journals.Select(suffix => new FileInfo(path + suffix)).Where(file => file.Exists))
+        {
+            if (journal.IsReadOnly)
+                journal.IsReadOnly = false;
+            journal.Open(FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+        }
+    }
+
+    /// <summary>Renames the file and its journals, which would otherwise be replayed into its successor.</summary>
+    /// <returns>The new name.</returns>
+    public static string SetAside(string path)
+    {
+        var keptAs = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(name => !AnyExist(name));
+        foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, keptAs + suffix);
+        return keptAs;
+    }
+}
