@@ -9,7 +9,7 @@ internal sealed class CloudFile(string cloudFolder)
 {
     public const string Name = "cloud.db";
 
-    private readonly SmallDatabase database = new(Path.Combine(cloudFolder, Name), """
+    private readonly SmallDatabase database = new(Path.Combine(cloudFolder, Name), TimeSpan.FromSeconds(3), """
         CREATE TABLE players(id TEXT PRIMARY KEY, user_id TEXT NOT NULL UNIQUE) STRICT;
         CREATE TABLE items(
             player_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE,

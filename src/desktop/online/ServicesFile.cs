@@ -1,22 +1,26 @@
+using Quorvane.Desktop.Storage;
+
 namespace Quorvane.Desktop.Online;
 
 /// <summary>
-/// What the stand-ins keep on this device, apart from the player's progress. If the file cannot be used they carry on
-/// from memory, and ask their questions again at the next start.
+/// What the stand-ins keep on this device, apart from the player's progress. While the file cannot be written they
+/// carry on from memory, and if that is so at the start they ask their questions again.
 /// </summary>
 internal sealed class ServicesFile(string dataFolder)
 {
     public const string Name = "services.db";
+    public const int EventsKept = 1000;
 
-    private readonly SmallDatabase database = new(Path.Combine(dataFolder, Name), """
+    private readonly SmallDatabase database = new(Path.Combine(dataFolder, Name), lockWait: TimeSpan.Zero, """
         CREATE TABLE settings(key TEXT PRIMARY KEY, value INTEGER NOT NULL) STRICT;
         CREATE TABLE analytics_events(name TEXT NOT NULL, time TEXT NOT NULL) STRICT
         """);
 
+    private readonly Dictionary<string, long> unsaved = [];
+    private Retry? retry;
     private bool hasWarned;
 
-    private Dictionary<string, object> Settings =>
-        field ??= Try(sql => sql.Pairs("SELECT key, value FROM settings")) ?? [];
+    private Dictionary<string, object> Settings => field ??= Try(ReadSettings) ?? [];
 
     public bool IsUsable() => Try(_ => true);
 
@@ -25,11 +29,41 @@ internal sealed class ServicesFile(string dataFolder)
     public void Set(string key, long value)
     {
         Settings[key] = value;
-        Try(sql => sql.Run("INSERT OR REPLACE INTO settings VALUES ($1, $2)", key, value));
+        unsaved[key] = value;
+        if (TrySaveSettings() || retry.IsAlive())
+            return;
+        retry = new Retry(TrySaveSettings);
+        World.Current.Scenes.Add(new SceneObject(nameof(Retry), retry)).KeepAcrossScenes();
     }
 
-    public void AppendEvent(string name, DateTimeOffset time) =>
-        Try(sql => sql.Run("INSERT INTO analytics_events VALUES ($1, $2)", name, time));
+    public void AppendEvent(string name, DateTimeOffset time) => Try(sql =>
+    {
+        sql.Run("INSERT INTO analytics_events VALUES ($1, $2)", name, time);
+        return DropOldEvents(sql);
+    });
+
+    private static int DropOldEvents(SqlSession sql) => sql.Run(
+        "DELETE FROM analytics_events WHERE rowid <= (SELECT max(rowid) FROM analytics_events) - $1", EventsKept);
+
+    // It begins with a write: a file that takes none may have missed the withdrawal of the consent that it holds.
+    private static Dictionary<string, object> ReadSettings(SqlSession sql)
+    {
+        DropOldEvents(sql);
+        return sql.Pairs("SELECT key, value FROM settings");
+    }
+
+    private bool TrySaveSettings()
+    {
+        var isSaved = unsaved.Count == 0 || Try(sql =>
+        {
+            foreach (var (key, value) in unsaved)
+                sql.Run("INSERT OR REPLACE INTO settings VALUES ($1, $2)", key, value);
+            return true;
+        });
+        if (isSaved)
+            unsaved.Clear();
+        return isSaved;
+    }
 
     private T? Try<T>(Func<SqlSession, T> work)
     {
@@ -40,9 +74,26 @@ internal sealed class ServicesFile(string dataFolder)
         catch (ServiceException exception)
         {
             if (!hasWarned)
-                Log.Warning($"Privacy and sign-in choices last only until the game closes. {exception.Message}");
+                Log.Warning($"Privacy and sign-in choices can't be saved just now. {exception.Message}");
             hasWarned = true;
             return default;
         }
+    }
+
+    /// <summary>Tries a write again until it succeeds, and for a last time as the game closes.</summary>
+    private sealed class Retry(Func<bool> tryWrite) : Component, IEveryFrame
+    {
+        private double dueAt;
+
+        public void OnFrame()
+        {
+            if (Clock.UnscaledTime < dueAt)
+                return;
+            dueAt = Clock.UnscaledTime + ProgressFile.RetryInterval.TotalSeconds;
+            if (tryWrite())
+                Owner.Destroy();
+        }
+
+        protected override void OnDestroyed() => tryWrite();
     }
 }

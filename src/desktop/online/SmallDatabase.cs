@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Quorvane.Desktop.Online;
 
@@ -6,13 +7,11 @@ namespace Quorvane.Desktop.Online;
 /// A database file that is open only for the length of one transaction, so that several copies of the game can share
 /// it. It is made if it is missing, though its folder is not, and it is left as it is if it is damaged.
 /// </summary>
-internal sealed class SmallDatabase(string path, string schema)
+/// <param name="lockWait">How long to wait for another copy's lock. The game stands still meanwhile.</param>
+internal sealed class SmallDatabase(string path, TimeSpan lockWait, string schema)
 {
     /// <summary>Marks a file as ours ("Quor"), so that another program's database is never written to.</summary>
     private const long OurMark = 0x51756F72;
-
-    /// <summary>The game stands still while it waits for another copy's lock, so it does not wait long.</summary>
-    private const int LockWaitSeconds = 1;
 
     /// <summary>Does all of the work or none of it.</summary>
     /// <exception cref="ServiceException">The file cannot be used.</exception>
@@ -21,11 +20,13 @@ internal sealed class SmallDatabase(string path, string schema)
         try
         {
             using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred: true);
+
+            // The write lock comes first: two copies that had both begun by reading would each wait for the other.
+            connection.Execute("BEGIN IMMEDIATE");
             var sql = new SqlSession(connection);
             Prepare(sql);
             var result = work(sql);
-            transaction.Commit();
+            connection.Execute("COMMIT");
             return result;
         }
         catch (SqliteException exception)
@@ -41,11 +42,11 @@ internal sealed class SmallDatabase(string path, string schema)
             DataSource = Path.GetFullPath(path),
             Pooling = false,
             ForeignKeys = true,
-            DefaultTimeout = LockWaitSeconds,
         }.ToString());
         try
         {
             connection.Open();
+            raw.sqlite3_busy_timeout(connection.Handle, (int)lockWait.TotalMilliseconds);
             return connection;
         }
         catch

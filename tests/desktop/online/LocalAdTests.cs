@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+using Quorvane.Desktop;
 using Quorvane.Desktop.Online;
 using Quorvane.Game;
 using Quorvane.Game.Ads;
@@ -92,6 +94,55 @@ public sealed class LocalAdTests : IDisposable
         Assert.False(game.Shows("Decline"));
         Assert.Single(game.Log.Warnings);
         Assert.Equal("This is no database.", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit(bool playsOn)
+    {
+        using (var first = computer.Launch())
+        {
+            first.ClickAndWait("Allow");
+            first.ClickAndWait("CloseAd");
+            using var other = OpenServicesFile();
+            other.Execute("BEGIN EXCLUSIVE");
+            ChangeAnswer(first, "Decline");
+            other.Execute("COMMIT");
+            if (playsOn)
+            {
+                first.Play(1.1f);
+                Assert.Equal(0L, new SqlSession(other).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
+            }
+        }
+
+        using var game = computer.Launch();
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline"));
+    }
+
+    [Fact]
+    public void Only_the_newest_analytics_events_are_kept()
+    {
+        computer.Launch().Dispose();
+        using var file = OpenServicesFile();
+        file.Execute("""
+            WITH RECURSIVE many(n) AS (SELECT 1 UNION SELECT n + 1 FROM many LIMIT 5000)
+            INSERT INTO analytics_events SELECT 'old', '' FROM many
+            """);
+
+        computer.Launch().Dispose();
+
+        Assert.Equal(
+            $"{ServicesFile.EventsKept} {IAnalytics.AppOpenEvent}",
+            new SqlSession(file).Value("SELECT count(*) || ' ' || min(name) FROM analytics_events"));
+    }
+
+    private SqliteConnection OpenServicesFile()
+    {
+        var path = Path.Combine(computer.Folder("first"), ServicesFile.Name);
+        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     private static void ChangeAnswer(TestGame game, string answer)

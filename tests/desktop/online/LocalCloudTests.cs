@@ -3,6 +3,8 @@ using Quorvane.Desktop.Online;
 using Quorvane.Game.Accounts;
 using Quorvane.Game.Progress;
 using Quorvane.Game.Rewards;
+using Quorvane.Tests.Desktop.Harness;
+using Quorvane.Tests.Faults.Harness;
 
 namespace Quorvane.Tests.Desktop.Online;
 
@@ -76,6 +78,24 @@ public sealed class LocalCloudTests : IDisposable
 
         Assert.StartsWith("❌ Failed to save", Assert.Single(game.Log.Errors));
         Assert.Equal(0L, Execute("SELECT count(*) FROM items"));
+    }
+
+    [Fact]
+    public void Two_devices_that_save_at_the_same_moment_both_succeed()
+    {
+        using var together = new Barrier(2);
+
+        Trials.Run(["first", "second"], device =>
+        {
+            var cloud = new CloudFile(computer.CloudFolder);
+            for (var round = 0; round < Trials.Size(15, 150); round++)
+            {
+                Assert.True(together.SignalAndWait(Poll.Patience));
+                cloud.Save(cloud.FindOrAddPlayer("ada"), new Dictionary<string, object> { [$"{device} {round}"] = 1 });
+            }
+        });
+
+        Assert.Equal(Trials.Size(30L, 300L), Execute("SELECT count(*) FROM items"));
     }
 
     [Theory]
