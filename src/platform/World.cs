@@ -38,10 +38,11 @@ public sealed class World : IDisposable
     public PhysicsSpace Physics { get; } = new();
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
+    public Notices Notices { get; } = new();
     public IDevice Device => Host.Device;
     public OnlineServices Online => Host.Online;
 
-    /// <summary>While suspended, only tasks, the pointer and the unscaled clock go on.</summary>
+    /// <summary>While suspended, only tasks, the pointer, notices and the unscaled clock go on.</summary>
     public bool IsSuspended => suspensions > 0;
 
     internal CallbackSchedule Callbacks { get; }
@@ -68,7 +69,8 @@ public sealed class World : IDisposable
         Ui.RoutePointer();
         if (!IsSuspended)
             StepGame();
-        Preferences.CommitFlushed();
+        Save();
+        Notices.Step(seconds);
     }
 
     /// <summary>Holds the game still under something that covers it, until the matching <see cref="Resume"/>.</summary>
@@ -88,9 +90,17 @@ public sealed class World : IDisposable
     {
         MakeCurrent();
         Scenes.DestroyEverything();
-        Preferences.CommitFlushed();
+        Save();
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
+    }
+
+    private void Save()
+    {
+        if (Preferences.TryCommitFlushed())
+            Notices.Clear(NoticeTopic.Saving);
+        else
+            Notices.Show(NoticeTopic.Saving, "Progress is not being saved. The disk may be full, or the file in use.");
     }
 
     private void StepGame()

@@ -30,7 +30,8 @@ public sealed class AdScreen
                     countdown)),
                 Badge().At(Align.Start, Align.Start).Margin(left: Gutter, top: Gutter),
                 IconButton("CloseAd", Icons.Close, out _).OnClick(close)
-                    .At(Align.End, Align.Start).Margin(top: Gutter, right: Gutter))
+                    .At(Align.End, Align.Start).Margin(top: Gutter, right: Gutter),
+                TopNoticeSpot())
             .Named("Advertisement").On(Theme.Space).With(new PointerBlocker());
     }
 

@@ -33,9 +33,19 @@ public static partial class Kit
     public static SceneObject ModelPreview(float zoom, out SceneObject container) =>
         container = Widget("Preview", new UiRect(), new ModelSlot { Zoom = zoom });
 
+    /// <summary>Room for the notices, which every screen keeps where they cover nothing that is needed.</summary>
+    public static SceneObject NoticeSpot()
+    {
+        var box = Stack(Strong(out var label).FontSize(15).Wrapped()).Padded(12, 4).On(Theme.Panel, 14, Theme.Amber);
+        return Stack(box.Hidden()).Named("Notice").Height(60).With(new NoticePlace(box, label));
+    }
+
+    /// <summary>For what covers the whole window: at the top, clear of the corners.</summary>
+    public static SceneObject TopNoticeSpot() => NoticeSpot().Width(380).At(y: Align.Start).Margin(top: 10);
+
     /// <summary>Dims the whole window and keeps the pointer from everything under it.</summary>
     public static SceneObject Modal(string name, SceneObject content) =>
-        Stack(Page(content)).Named(name).On(Theme.Scrim).With(new PointerBlocker());
+        Stack(Page(content), TopNoticeSpot()).Named(name).On(Theme.Scrim).With(new PointerBlocker());
 
     /// <summary>A modal box in the middle of the window, as tall as its rows.</summary>
     public static SceneObject Dialog(string name, params ReadOnlySpan<SceneObject> rows) =>

@@ -12,7 +12,7 @@ internal static class TopBar
 {
     public static SceneObject WithHome(string title) => Row(Gutter,
         IconButton("Home", Icons.Home, out _).With(new GoToScene { sceneName = SceneNames.MainMenu }),
-        Heading(title).Left().Grow(),
+        Stack(Heading(title).Left(), NoticeSpot().Margin(-8, -8, -8, -8)).Height(ControlHeight).Grow(),
         CoinCounter());
 
     public static SceneObject CoinCounter() =>

@@ -58,6 +58,8 @@ internal static class Launcher
         });
 
         GameScenes.Start(world, options.DeveloperMode);
+        if (progress.RecoveryNotice is { } recovery)
+            world.Notices.Show(NoticeTopic.Recovery, recovery);
         window.Stepped += speaker.Update;
         window.Drawn += screenshots.TakeWanted;
         window.Drawn += AnnounceFirstFrame;

@@ -103,9 +103,11 @@ public sealed class AuthManager : PersistentManager<AuthManager>
         catch (Exception exception)
         {
             Log.Error($"❌ Failed to delete the profile: {exception.Message}");
+            World.Notices.Show(NoticeTopic.Request, "Your profile could not be deleted.");
             return;
         }
 
+        World.Notices.Clear(NoticeTopic.Request);
         SignOut();
 
         // Otherwise the next start would sign in by itself, and so make the profile anew.

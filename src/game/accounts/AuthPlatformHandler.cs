@@ -11,6 +11,7 @@ public static class AuthPlatformHandler
         var result = new SignInResult();
         string? accessCode = null;
         var isWaiting = true;
+        var isCanceled = false;
 
         online.Games.Activate();
         online.Games.Authenticate(status =>
@@ -18,7 +19,7 @@ public static class AuthPlatformHandler
             if (status != SignInStatus.Success)
             {
                 Log.Error($"GPG sign-in failed: {status}");
-                isWaiting = false;
+                (isCanceled, isWaiting) = (status == SignInStatus.Canceled, false);
                 return;
             }
 
@@ -30,9 +31,14 @@ public static class AuthPlatformHandler
 
         while (isWaiting)
             await Task.Yield();
-        return string.IsNullOrEmpty(accessCode)
-            ? result
-            : result with { Success = await TrySignInAsync(online.Backend, accessCode) };
+        if (!string.IsNullOrEmpty(accessCode))
+            result = result with { Success = await TrySignInAsync(online.Backend, accessCode) };
+
+        if (result.Success || isCanceled)
+            World.Current.Notices.Clear(NoticeTopic.Request);
+        else
+            World.Current.Notices.Show(NoticeTopic.Request, "Signing in has failed.");
+        return result;
     }
 
     private static async Task<bool> TrySignInAsync(IPlayerBackend backend, string accessCode)

@@ -65,10 +65,12 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
             Preferences.Flush();
             AnnounceCompletion("Save");
             Log.Info("✅ Flat player data saved to cloud.");
+            World.Notices.Clear(NoticeTopic.Request);
         }
         catch (Exception exception)
         {
             Log.Error($"❌ Failed to save flat player data to cloud: {exception.Message}");
+            Tell("Your progress could not be saved to the cloud.");
         }
     }
 
@@ -77,15 +79,23 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
         try
         {
             if (await Cloud.LoadAllAsync() is not { Count: > 0 } items)
+            {
+                Tell("There is no cloud save to load yet.");
                 return;
+            }
+
             Log.Info("✅ Player data loaded from cloud.");
             ApplyPlayerDataToLocal(items);
+            Tell("Your progress has been loaded from the cloud.");
         }
         catch (Exception exception)
         {
             Log.Error($"❌ Failed to load player data from cloud: {exception.Message}");
+            Tell("Your progress could not be loaded from the cloud.");
         }
     }
+
+    private void Tell(string outcome) => World.Notices.Show(NoticeTopic.Request, outcome);
 
     private void ApplyPlayerDataToLocal(IReadOnlyDictionary<string, CloudItem> items)
     {

@@ -15,7 +15,10 @@ public abstract class RewardedAdSlot<TSelf> : AdSlot<TSelf> where TSelf : Reward
     private protected void Show(Action<AdReward>? onUserEarnedReward, Action? onAdGone)
     {
         if (AdToShow() is not { } ad)
+        {
+            AdNotices.ExplainAbsence();
             return;
+        }
 
         ad.OnClosed += onAdGone;
         ad.OnFailedToShow += _ => onAdGone?.Invoke();

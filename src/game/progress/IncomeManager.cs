@@ -55,6 +55,7 @@ public sealed class IncomeManager : PersistentManager<IncomeManager>
         }
 
         Log.Warning("Rewarded ad not ready.");
+        AdNotices.ExplainAbsence();
         SafeCallback(onRewardGranted);
     }
 

@@ -54,11 +54,15 @@ public sealed class PreferenceStore
     /// </summary>
     public void Flush() => isFlushWanted = true;
 
-    internal void CommitFlushed()
+    /// <returns>False for as long as the storage refuses what was flushed.</returns>
+    internal bool TryCommitFlushed()
     {
-        if (!isFlushWanted || (unsaved.Count > 0 && !storage.TryCommit(unsaved)))
-            return;
+        if (!isFlushWanted)
+            return true;
+        if (unsaved.Count > 0 && !storage.TryCommit(unsaved))
+            return false;
         unsaved.Clear();
         isFlushWanted = false;
+        return true;
     }
 }

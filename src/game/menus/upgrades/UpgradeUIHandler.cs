@@ -84,6 +84,8 @@ public sealed class UpgradeUIHandler : Component
             Log.Warning("UpgradeUIHandler: AdInterstitialRewardedManager.Instance is null.");
         else if (slot.IsAdReady())
             Watch(slot.ShowRewardedInterstitialAd, shortAdButton, shortAdLevels, () => IsShortAdLocked = true);
+        else
+            AdNotices.ExplainAbsence();
     }
 
     public void UpgradeWithLongAd()
@@ -94,6 +96,8 @@ public sealed class UpgradeUIHandler : Component
             Log.Warning("UpgradeUIHandler: AdRewardedManager.Instance is null.");
         else if (slot.IsAdReady())
             Watch(slot.ShowRewardedAd, longAdButton, longAdLevels, () => IsLongAdLocked = true);
+        else
+            AdNotices.ExplainAbsence();
     }
 
     public void ResetUpgrade()

@@ -1,0 +1,92 @@
+namespace Quorvane.Tests.Game;
+
+public class NoticeTests
+{
+    [Fact]
+    public void Progress_that_is_not_saved_is_told_of_on_every_screen_clear_of_the_buttons_until_it_is()
+    {
+        using var game = TestGame.Launch();
+        game.Storage.IsFull = true;
+        game.Click("Mute");
+
+        foreach (var next in (string[])["Account", "Close", "Rewards", "Close", "Shop", "Upgrades", "Start", "Pause"])
+        {
+            game.Click(next);
+            game.Play(10);
+            var notice = Assert.Single(Notices(game));
+            Assert.Contains("not being saved", notice.Text);
+            Assert.DoesNotContain(game.ReachableButtons(), it => it.Owner.Get<UiRect>()!.Bounds.Overlaps(notice.Bounds));
+        }
+
+        game.Storage.IsFull = false;
+        game.Step();
+        Assert.Empty(Notices(game));
+    }
+
+    [Fact]
+    public void A_notice_outlasts_a_scene_load_waits_for_a_more_urgent_one_and_goes_by_itself()
+    {
+        using var game = TestGame.Launch();
+        game.World.Notices.Show(NoticeTopic.Recovery, "Restored.");
+        game.World.Notices.Show(NoticeTopic.Request, "Failed.");
+
+        game.Click("Shop");
+        Assert.Equal("Failed.", Assert.Single(Notices(game)).Text);
+        game.PlayUntil(() => game.Shows("Restored."), atMostSeconds: 10);
+
+        Assert.InRange(game.PlayUntil(() => Notices(game).Count == 0), 3, 10);
+    }
+
+    [Theory]
+    [InlineData(false, "Upgrades", "Fast Ad", "Privacy Options")]
+    [InlineData(false, "Upgrades", "Long Ad", "Privacy Options")]
+    [InlineData(false, "Coin Bonus", "Watch Ad", "Privacy Options")]
+    [InlineData(true, "Upgrades", "Long Ad", "No advertisement is ready")]
+    public void Only_an_advertisement_that_was_asked_for_is_explained(
+        bool isAllowed, string screen, string offer, string explanation)
+    {
+        using var game = new TestGame(prepare: it =>
+        {
+            it.Save();
+            (it.Consent.CanRequestAds, it.Ads.LoadError) = (isAllowed, new ServiceError("No fill."));
+        });
+        game.StartQuietRun();
+        game.Die();
+        game.Click("Main Menu");
+        Assert.Empty(Notices(game));
+
+        game.Click(screen);
+        game.Click(offer);
+
+        Assert.Contains(explanation, Assert.Single(Notices(game)).Text);
+    }
+
+    [Fact]
+    public void The_account_screen_says_what_came_of_each_request()
+    {
+        using var game = TestGame.Launch();
+        game.Click("Account");
+        string? After(string button, bool fails)
+        {
+            game.Backend.Failure = fails ? "Offline." : null;
+            game.ClickAndWait(button);
+            return Notices(game).SingleOrDefault()?.Text;
+        }
+
+        game.Games.Answer = SignInStatus.Canceled;
+        Assert.Null(After("Sign In", fails: false));
+        game.Games.Answer = SignInStatus.Success;
+        Assert.Contains("failed", After("Sign In", fails: true));
+        Assert.Null(After("Sign In", fails: false));
+        Assert.Contains("no cloud save", After("Load", fails: false));
+        Assert.Contains("not be saved", After("Save", fails: true));
+        Assert.Null(After("Save", fails: false));
+        Assert.Contains("not be loaded", After("Load", fails: true));
+        Assert.Contains("has been loaded", After("Load", fails: false));
+        Assert.Contains("not be deleted", After("Delete Profile", fails: true));
+        Assert.Null(After("Delete Profile", fails: false));
+    }
+
+    private static List<Label> Notices(TestGame game) =>
+        [.. game.World.Scenes.FindAll<NoticePlace>().SelectMany(place => place.Owner.FindAll<Label>())];
+}
