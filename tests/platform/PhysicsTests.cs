@@ -45,6 +45,55 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_sphere_that_got_well_clear_of_a_trigger_enters_it_again()
+    {
+        Trigger("sphere", x: 0);
+        var enemy = Ball("enemy", x: 1.4f);
+        int HitsAfterGoingTo(float x)
+        {
+            foreach (var place in (float[])[x, 1.4f])
+            {
+                game.Step();
+                enemy.Position = Vector3.UnitX * place;
+            }
+
+            game.Step();
+            return Contacts.Count(line => line == "enemy trigger");
+        }
+
+        Assert.Equal(1, HitsAfterGoingTo(2.4f));
+        Assert.Equal(2, HitsAfterGoingTo(2.6f));
+    }
+
+    [Fact]
+    public void Removing_a_collider_leaves_the_others_their_contacts()
+    {
+        var bystander = Ball("bystander", x: 50);
+        Ball("player", x: 0, isKinematic: true);
+        Trigger("sphere", x: 2);
+        Ball("enemy", x: 0.9f);
+        game.Step();
+        journal.Clear();
+
+        bystander.SetActive(false);
+        game.Step(2);
+
+        Assert.Empty(Contacts);
+    }
+
+    [Fact]
+    public void A_large_sphere_pushes_a_crowd_aside_and_is_hardly_moved_itself()
+    {
+        var boss = Ball("boss", x: 0);
+        boss.LocalScale = new Vector3(10);
+        var crowd = Enumerable.Range(0, 6).Select(_ => Ball("enemy", x: 4.5f)).ToList();
+        game.Play(2);
+
+        Near.Equal(Vector3.Zero, boss.Position, tolerance: 0.1f);
+        Assert.All(crowd, enemy => Assert.True(enemy.Position.Length() > 5.3f));
+    }
+
+    [Fact]
     public void An_enemy_that_dies_in_a_notice_gets_and_gives_no_more()
     {
         Ball("player", x: 0, isKinematic: true);
@@ -101,7 +150,8 @@ public sealed class PhysicsTests : IDisposable
 
             var others = balls.Where(ball => ball != balls[query]);
             var nearest = others.Min(ball => Vector3.Distance(ball.Owner.Position, center) - ball.Radius);
-            Assert.Equal(MathF.Min(nearest, balls[query].Radius), balls[query].Clearance, 0.001f);
+            var clearance = game.World.Physics.MeasureClearance(balls[query]);
+            Assert.Equal(MathF.Min(nearest, balls[query].Radius), clearance, 0.001f);
         }
     }
 

@@ -24,8 +24,8 @@ internal sealed class ColliderTable
     public ReadOnlySpan<Sphere> Spheres => spheres.AsSpan(0, count);
 
     /// <summary>
-    /// Where the spheres were when contacts were last looked for. Two were in contact then exactly if these touch, so
-    /// no list of contacts has to be kept.
+    /// Where the spheres were when contacts were last looked for. Two touched then exactly if these do, so no list
+    /// of a crowd's contacts has to be kept.
     /// </summary>
     public ReadOnlySpan<Sphere> LastSeen => lastSeen.AsSpan(0, count);
 

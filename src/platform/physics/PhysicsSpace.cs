@@ -7,15 +7,26 @@ namespace Quorvane.Platform.Physics;
 /// </summary>
 public sealed class PhysicsSpace
 {
-    private readonly List<Body> coasting = [];
+    /// <summary>
+    /// How far clear of a trigger a sphere must get to have left it. A crowd shoves its members to and fro by less.
+    /// </summary>
+    private const float LeavingDistance = 1;
+
     private readonly SphereGrid grid = new();
     private readonly Crowd crowd = new();
     private readonly List<(int A, int B)> pairs = [];
     private readonly List<(SphereCollider A, SphereCollider B)> newTriggerContacts = [];
     private readonly List<(SphereCollider A, SphereCollider B)> newCollisions = [];
+    private readonly HashSet<(SphereCollider Trigger, SphereCollider Solid)> insideTriggers = [];
+    private readonly Predicate<(SphereCollider, SphereCollider)> hasLeft;
     private readonly List<int> hits = [];
     private float[] clearances = [];
     private bool areClearancesKnown;
+
+    internal PhysicsSpace() => hasLeft = HasLeft;
+
+    /// <summary>While set, overlapping spheres are not pushed apart. Their contacts are still reported.</summary>
+    public bool HoldsCrowdStill { get; set; }
 
     internal ColliderTable Table { get; } = new();
 
@@ -30,28 +41,25 @@ public sealed class PhysicsSpace
         return new Overlaps(CollectionsMarshal.AsSpan(hits), Table.Colliders);
     }
 
-    internal float ClearanceOf(int row)
+    /// <summary>
+    /// How far from a collider's centre there is surely no other solid one: at most its own radius. The first call
+    /// after any change measures all colliders at once, which is much cheaper than an overlap query for each.
+    /// </summary>
+    public float MeasureClearance(SphereCollider collider)
     {
+        if (collider.Row == SphereCollider.NoRow)
+            return 0;
         if (Table.HasChanged || !areClearancesKnown)
             MeasureClearances();
-        return clearances[row];
-    }
-
-    internal void Launch(Body body)
-    {
-        if (!coasting.Contains(body))
-            coasting.Add(body);
+        return clearances[collider.Row];
     }
 
     internal void Step(SceneDirector scenes)
     {
-        coasting.RemoveAll(static body => !body.IsCoasting);
-        foreach (var body in coasting)
-            body.Coast();
-
         // Gather first: an enemy that dies in its notice leaves the grid.
         GatherContacts();
-        crowd.Apply(Table.Colliders);
+        if (!HoldsCrowdStill)
+            crowd.Apply(Table.Colliders);
         Deliver(newTriggerContacts, isTrigger: true, scenes);
         Deliver(newCollisions, isTrigger: false, scenes);
     }
@@ -74,18 +82,38 @@ public sealed class PhysicsSpace
         var spheres = Table.Spheres;
         var lastSeen = Table.LastSeen;
         var kinds = Table.Kinds;
+        var colliders = Table.Colliders;
         FindPairs();
         crowd.Begin(spheres.Length);
+        insideTriggers.RemoveWhere(hasLeft);
         foreach (var (a, b) in pairs)
         {
-            var triggers = (kinds[a] == ColliderKind.Trigger ? 1 : 0) + (kinds[b] == ColliderKind.Trigger ? 1 : 0);
-            if (triggers == 0)
+            var (isTriggerA, isTriggerB) = (kinds[a] == ColliderKind.Trigger, kinds[b] == ColliderKind.Trigger);
+            var isNew = !lastSeen[a].Touches(lastSeen[b]);
+            if (!isTriggerA && !isTriggerB)
+            {
                 crowd.Separate(a, b, spheres, kinds);
-            if (triggers < 2 && !lastSeen[a].Touches(lastSeen[b]))
-                (triggers == 0 ? newCollisions : newTriggerContacts).Add((Table.Colliders[a], Table.Colliders[b]));
+                if (isNew)
+                    newCollisions.Add((colliders[a], colliders[b]));
+            }
+            else if (isNew && isTriggerA != isTriggerB)
+            {
+                var (trigger, solid) = isTriggerA ? (a, b) : (b, a);
+                var hasEntered = insideTriggers.Add((colliders[trigger], colliders[solid]));
+                if (hasEntered)
+                    newTriggerContacts.Add((colliders[a], colliders[b]));
+            }
         }
 
         Table.RememberSpheres();
+    }
+
+    private bool HasLeft((SphereCollider Trigger, SphereCollider Solid) contact)
+    {
+        if (!Table.KeepsItsContacts(contact.Trigger) || !Table.KeepsItsContacts(contact.Solid))
+            return true;
+        var (center, radius) = Table.Spheres[contact.Trigger.Row];
+        return !new Sphere(center, radius + LeavingDistance).Touches(Table.Spheres[contact.Solid.Row]);
     }
 
     private void MeasureClearances()

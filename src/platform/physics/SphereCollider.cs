@@ -35,12 +35,6 @@ public sealed class SphereCollider : Component
     /// <summary>A trigger reports what enters it and pushes nothing.</summary>
     public bool IsTrigger { get; init; }
 
-    /// <summary>
-    /// How far from the centre there is surely no other solid collider: at most the sphere's own radius. It is worked
-    /// out for all colliders at once, so it is much cheaper than an overlap query for each.
-    /// </summary>
-    public float Clearance => Row == NoRow ? 0 : space.ClearanceOf(Row);
-
     /// <summary>Its place in the <see cref="ColliderTable"/> while it is running.</summary>
     internal int Row { get; set; } = NoRow;
 
@@ -67,17 +61,10 @@ public sealed class SphereCollider : Component
                 return;
             if (!component.IsRunning)
                 continue;
-            try
-            {
-                if (isTrigger)
-                    trigger?.OnTriggerContact(other);
-                else
-                    collision?.OnCollision(other);
-            }
-            catch (Exception exception)
-            {
-                Log.Unhandled(exception);
-            }
+            if (isTrigger && trigger is not null)
+                Guard.Run((trigger, other), static call => call.trigger.OnTriggerContact(call.other));
+            else if (!isTrigger && collision is not null)
+                Guard.Run((collision, other), static call => call.collision.OnCollision(call.other));
         }
     }
 

@@ -16,10 +16,8 @@ public sealed class PoolTests : IDisposable
     {
         var pool = new ObjectPool(Rock, initialSize: 1, game.Add(new SceneObject("Keeper")));
         var rock = pool.Get(Vector3.Zero, Quaternion.Identity);
-        rock.Get<Body>()!.LinearVelocity = Vector3.UnitX;
-        rock.Get<Body>()!.AngularVelocity = Vector3.UnitY;
-        game.Play(1);
-        Near.Equal(Vector3.UnitX, rock.Position);
+        var body = rock.Get<Body>()!;
+        (body.LinearVelocity, body.AngularVelocity) = (Vector3.UnitX, Vector3.UnitY);
         rock.Get<SphereCollider>()!.Enabled = false;
         pool.Return(rock);
         pool.Return(rock);
@@ -29,6 +27,7 @@ public sealed class PoolTests : IDisposable
         game.Play(1);
 
         Assert.Equal((Vector3.UnitZ, Quaternion.Identity), (rock.Position, rock.Rotation));
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (body.LinearVelocity, body.AngularVelocity));
         Assert.Equal((true, 2), (rock.Get<SphereCollider>()!.IsRunning, rock.Get<ReuseCounter>()!.Reuses));
     }
 

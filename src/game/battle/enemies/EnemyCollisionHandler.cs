@@ -17,7 +17,10 @@ public sealed class EnemyCollisionHandler(int collisionLimit = 3, float resetTim
 
     public void OnCollision(SphereCollider other)
     {
-        if (other.Owner.Tag != Tags.Enemy || ++collisionCount < collisionLimit || isFrozen)
+        if (other.Owner.Tag != Tags.Enemy)
+            return;
+        collisionCount++;
+        if (collisionCount < collisionLimit || isFrozen)
             return;
         isFrozen = true;
         freezeTimer = freezeDuration;

@@ -15,7 +15,7 @@ public sealed class EnemyRendererCuller : Component, IEveryFrame
     private bool IsCovered()
     {
         // Crowds keep their distance, so nearly every enemy is spared the query.
-        if (ownCollider?.Clearance >= cullRadius)
+        if (ownCollider is not null && World.Physics.MeasureClearance(ownCollider) >= cullRadius)
             return false;
 
         foreach (var collider in World.Physics.Overlap(Owner.Position, cullRadius))

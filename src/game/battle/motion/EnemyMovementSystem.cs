@@ -45,7 +45,10 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
     {
         latestRecords.Remove(transform, out var record);
         for (; record is not null; record = record.earlier)
-            record.isRetired = hasRetiredRecords = true;
+        {
+            record.isRetired = true;
+            hasRetiredRecords = true;
+        }
     }
 
     public void ClearAll()
@@ -56,6 +59,10 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
 
     public void OnPhysicsStep()
     {
+        // Stopping the chase is not enough: the crowd that it had squeezed would spring apart.
+        var freezeMultiplier = FreezeAbilityManager.EnemySpeedFactor;
+        World.Physics.HoldsCrowdStill = freezeMultiplier == 0;
+
         RebuildNativeArrays();
         if (!player.IsAlive() || movingEnemies.Count == 0)
             return;
@@ -69,8 +76,7 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
             moveSpeeds[i] = record.boostTimer > 0 ? record.boostedSpeed : record.moveSpeed;
         }
 
-        var job = new EnemyMovementJob(
-            positions, player.Position, moveSpeeds, FreezeAbilityManager.EnemySpeedFactor, Clock.PhysicsStep);
+        var job = new EnemyMovementJob(positions, player.Position, moveSpeeds, freezeMultiplier, Clock.PhysicsStep);
         parallel.Run(job, movingEnemies.Count, BatchSize);
 
         for (var i = 0; i < movingEnemies.Count; i++)
@@ -87,8 +93,9 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
 
     private IEnumerator<Wait> WaitForPlayer()
     {
-        while ((player = PlayerLocator.PlayerTransform.IfAlive()) is null)
+        while (!PlayerLocator.PlayerTransform.IsAlive())
             yield return Wait.NextFrame;
+        player = PlayerLocator.PlayerTransform;
     }
 
     /// <summary>Catches up with the registrations since the last step, keeping arrays that are long enough.</summary>
