@@ -15,7 +15,8 @@ public class NoticeTests
             game.Play(10);
             var notice = Assert.Single(Notices(game));
             Assert.Contains("not being saved", notice.Text);
-            Assert.DoesNotContain(game.ReachableButtons(), it => it.Owner.Get<UiRect>()!.Bounds.Overlaps(notice.Bounds));
+            var buttons = game.ReachableButtons().Select(button => button.Owner.Get<UiRect>()!.Bounds);
+            Assert.DoesNotContain(buttons, notice.Owner.Parent!.Get<UiRect>()!.Bounds.Overlaps);
         }
 
         game.Storage.IsFull = false;

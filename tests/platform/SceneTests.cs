@@ -92,15 +92,27 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_object_cannot_be_brought_back_into_the_tree()
+    public void Nothing_comes_into_the_tree_destroyed_twice_or_under_a_destroyed_parent()
     {
         var ghost = game.Add(new SceneObject("Ghost"));
-        var parent = game.Add(new SceneObject("Parent"));
+        var child = new SceneObject("Child");
+        var parent = game.Add(new SceneObject("Parent").Holding(child));
         ghost.Destroy();
 
         ghost.SetParent(parent);
+        Assert.All<Action>(
+            [
+                () => Scenes.Add(ghost),
+                () => Scenes.Add(parent),
+                () => new SceneObject("Other").Holding(child),
+                () => Scenes.Add(new SceneObject("Orphan"), ghost),
+                () => child.SetParent(ghost),
+                () => parent.SetParent(child),
+            ],
+            misuse => Assert.Throws<InvalidOperationException>(misuse));
 
-        Assert.True(parent.Children.IsEmpty);
+        Assert.Equal([parent], Scenes.Roots);
+        Assert.Equal([child], parent.Children.ToArray());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quorvane.Tests.Desktop.Harness;
+
 namespace Quorvane.Tests.Platform;
 
 public sealed class TimingTests : IDisposable
@@ -70,6 +72,59 @@ public sealed class TimingTests : IDisposable
         Assert.False(routine.IsRunning);
     }
 
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    [InlineData("stopped by itself")]
+    public void A_routine_that_is_cut_short_runs_its_finally_block(string how)
+    {
+        Routine? routine = null;
+        var steps = new List<string>();
+        IEnumerable<Wait> Steps()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                routine!.Stop();
+                steps.Add("rest of the step");
+                yield return Wait.NextFrame;
+                steps.Add("next step");
+            }
+            finally
+            {
+                steps.Add("finally");
+            }
+        }
+
+        routine = probe.Run(Steps())!;
+        Action cutShort = how switch
+        {
+            "stopped" => routine.Stop,
+            "hidden" => () => probe.Owner.SetActive(false),
+            "destroyed" => probe.Destroy,
+            _ => () => game.Step(3),
+        };
+        cutShort();
+
+        Assert.Equal(how == "stopped by itself" ? ["rest of the step", "finally"] : ["finally"], steps);
+    }
+
+    [Fact]
+    public void The_failure_of_a_task_that_was_simply_dropped_is_logged_too()
+    {
+        var log = new RecordingLog();
+        using (new ForgottenTasks(log))
+        {
+            // On a thread that ends, so that nothing on a stack keeps the task from being collected.
+            var dropper = new Thread(() => Task.FromException(new InvalidOperationException("Dropped.")));
+            dropper.Start();
+            dropper.Join();
+        }
+
+        Assert.Contains(log.Errors, line => line.EndsWith("Dropped.", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_task_resumes_on_the_main_loop_and_its_unawaited_failure_is_logged()
     {
@@ -101,6 +156,39 @@ public sealed class TimingTests : IDisposable
             var visits = new int[run * 7 % 3001];
             parallel.Run(new Count(visits), visits.Length, batchSize: 64);
             Assert.False(visits.AsSpan().ContainsAnyExcept(1));
+        }
+    }
+
+    [Fact]
+    public void A_parallel_for_waits_for_a_worker_that_is_still_at_its_batch()
+    {
+        var job = new Straggler(Environment.CurrentManagedThreadId, new(), new(), new bool[8]);
+
+        new ParallelFor<Straggler>().Run(job, job.Done.Length, batchSize: 1);
+        var undone = job.Done.Count(isDone => !isDone);
+        job.Returned.SetResult();
+
+        Assert.Equal((true, 0), (job.WorkerCame.Task.IsCompleted, undone));
+    }
+
+    /// <summary>The caller dawdles until a worker has come, and the worker until the caller could have gone.</summary>
+    private readonly record struct Straggler(
+        int Caller, TaskCompletionSource WorkerCame, TaskCompletionSource Returned, bool[] Done) : IParallelJob
+    {
+        public void Execute(int index)
+        {
+            if (Environment.CurrentManagedThreadId == Caller)
+            {
+                // No worker is called before the second batch.
+                WorkerCame.Task.Wait(Done.Contains(true) ? Poll.Patience : TimeSpan.FromMilliseconds(5));
+            }
+            else
+            {
+                WorkerCame.TrySetResult();
+                Returned.Task.Wait(TimeSpan.FromMilliseconds(200));
+            }
+
+            Done[index] = true;
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class UiTests : IDisposable
         go.Get<Button>()!.Interactable = false;
         game.ClickAt(center);
         go.Get<Button>()!.Interactable = true;
+        go.Get<Button>()!.Enabled = false;
+        game.ClickAt(center);
+        go.Get<Button>()!.Enabled = true;
         game.Add(Sheet("Prompt", CanvasLevel.Overlay, Dialog("Dialog", Title("Sure?"))));
         game.ClickAt(center);
         Assert.Equal(1, clicks);
@@ -84,6 +87,27 @@ public sealed class UiTests : IDisposable
         Assert.Equal(Vector2.Normalize(new Vector2(-1, 1)), joystick.Direction);
     }
 
+    [Fact]
+    public void A_widget_that_throws_is_logged_and_the_rest_of_its_screen_is_still_drawn_and_pressed()
+    {
+        var picture = new Sprite("Broken", (_, _) => Color.White);
+        Show(Stack(Stack().With(new Touchy()), Column(Strong(null!), Icon(picture, 20), Counted("Go"))));
+        var painter = new RecordingPainter { FailsOnSprites = true };
+
+        game.World.Ui.Draw(painter);
+        foreach (var point in (Vector2[])[new(9, 900), game.Button("Go").Center()])
+        {
+            game.Point(PointerAction.Press, point);
+            game.Point(PointerAction.Release, point);
+        }
+
+        game.World.Step(game.FrameLength);
+
+        Assert.Equal(("Go", 1), (Assert.Single(painter.Texts).Line, clicks));
+        Assert.Equal(5, game.Log.Errors.Count);
+        game.Log.Errors.ForEach(_ => Assert.ThrowsAny<Exception>(game.Log.RethrowUnhandled));
+    }
+
     private SceneObject Counted(string caption) => TextButton(caption, out _).OnClick(() => clicks++);
 
     private void Show(SceneObject content) => game.Add(Sheet("Screen", CanvasLevel.Screen, content));
@@ -94,5 +118,14 @@ public sealed class UiTests : IDisposable
         game.Point(PointerAction.Move, to);
         game.Point(PointerAction.Release, to);
         game.Step();
+    }
+
+    private sealed class Touchy : Component, IPointerTarget
+    {
+        public void OnPress(Vector2 point) => throw new InvalidOperationException("Pressed.");
+
+        public void OnDrag(Vector2 point) => throw new InvalidOperationException("Dragged.");
+
+        public void OnRelease(bool isClick) => throw new InvalidOperationException("Released.");
     }
 }

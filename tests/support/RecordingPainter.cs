@@ -5,6 +5,7 @@ public sealed class RecordingPainter : IUiPainter
 {
     public List<Rect> Boxes { get; } = [];
     public List<(string Line, Font Font)> Texts { get; } = [];
+    public bool FailsOnSprites { get; init; }
 
     public static RecordingPainter Draw(TestWorld game)
     {
@@ -28,7 +29,11 @@ public sealed class RecordingPainter : IUiPainter
 
     public void DrawArc(Rect box, float thickness, float fraction, Color color) { }
 
-    public void DrawSprite(Sprite sprite, Rect box, Color tint) { }
+    public void DrawSprite(Sprite sprite, Rect box, Color tint)
+    {
+        if (FailsOnSprites)
+            throw new InvalidOperationException($"Cannot draw '{sprite.Name}'.");
+    }
 
     public void DrawModel(SceneObject model, Vector2 center, float unitsPerModelUnit) { }
 }

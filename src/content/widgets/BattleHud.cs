@@ -36,7 +36,8 @@ internal static class BattleHud
                     Spacer(),
                     Pill(Strong(out var bannerText).Tinted(Theme.Green)).Padded(22, 0).At(Align.Center)
                         .As(out var banner),
-                    Row(NoticeSpot().Grow(), SpeedControl().At(y: Align.End))).Padded(Gutter, Gutter, Gutter, 10)).Grow(),
+                    Row(NoticeSpot().Grow(), SpeedControl().At(y: Align.End)))
+                .Padded(Gutter, Gutter, Gutter, 10)).Grow(),
                 AbilityBar()).With(new SafeAreaFitter()))
         .With(new BossWarningUI { bossWarningSound = Sounds.BossWarning })
         .With(new WaveUI

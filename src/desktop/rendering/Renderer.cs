@@ -31,7 +31,7 @@ public sealed class Renderer : IDisposable
         foreach (var camera in cameras)
         {
             if (camera.IsRunning)
-                scene.DrawView(camera, roots);
+                Guard.Run((scene, camera, roots), static call => call.scene.DrawView(call.camera, call.roots));
         }
 
         world.Ui.Draw(painter);

@@ -41,6 +41,7 @@ internal static class Launcher
 
     private static void RunWindow(Options options, ILogSink log, ProgressFile progress, StopSignals signals)
     {
+        using var forgottenTasks = new ForgottenTasks(log);
         using var typeface = new Typeface();
         using var window = new GameWindow(typeface, () => signals.IsStopWanted);
         using var speaker = new Speaker(log);

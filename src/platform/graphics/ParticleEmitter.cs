@@ -61,7 +61,10 @@ public sealed class ParticleEmitter(ParticleEffect effect) : LightVisual, IEvery
 
         IsPlaying = false;
         foreach (var component in Owner.Components)
-            (component as IParticlesStoppedListener)?.OnParticlesStopped();
+        {
+            if (component is IParticlesStoppedListener listener)
+                Guard.Run(listener, static listener => listener.OnParticlesStopped());
+        }
     }
 
     public override void Draw(ILightPainter painter)

@@ -9,6 +9,7 @@ namespace Quorvane.Platform.Scenes;
 public abstract class Component : IDestroyable
 {
     private bool isCreated;
+    private List<Routine>? routines;
 
     /// <summary>The object that carries this component.</summary>
     public SceneObject Owner { get; internal set; } = null!;
@@ -33,8 +34,8 @@ public abstract class Component : IDestroyable
     /// <summary>The rosters that hold this component, a bit each.</summary>
     internal int Rosters { get; set; }
 
-    /// <summary>Changes whenever the component's routines must end.</summary>
-    internal int RoutineEpoch { get; private set; }
+    /// <summary>Those that it has started and that still run.</summary>
+    internal List<Routine> Routines => routines ??= [];
 
     protected World World
     {
@@ -58,7 +59,7 @@ public abstract class Component : IDestroyable
     {
         if (isCreated || IsDestroyed || Owner.IsDestroyed)
             return;
-        Guarded(static component => component.OnCreated());
+        Guard.Run(this, static component => component.OnCreated());
         isCreated = !IsDestroyed;
         Reconcile();
     }
@@ -68,10 +69,10 @@ public abstract class Component : IDestroyable
     /// </summary>
     internal void Reconcile()
     {
+        if (routines is not null && (IsDestroyed || !Owner.IsInPlay))
+            StopRoutines();
         if (!isCreated)
             return;
-        if (IsDestroyed || !Owner.IsInPlay)
-            RoutineEpoch++;
 
         var shouldRun = Enabled && !IsDestroyed && Owner.IsInPlay;
         if (shouldRun == IsRunning)
@@ -80,11 +81,11 @@ public abstract class Component : IDestroyable
         if (shouldRun)
         {
             World.Callbacks.Enlist(this);
-            Guarded(static component => component.OnEnabled());
+            Guard.Run(this, static component => component.OnEnabled());
         }
         else
         {
-            Guarded(static component => component.OnDisabled());
+            Guard.Run(this, static component => component.OnDisabled());
         }
     }
 
@@ -102,7 +103,7 @@ public abstract class Component : IDestroyable
         IsDestroyed = true;
         Reconcile();
         if (isCreated)
-            Guarded(static component => component.OnDestroyed());
+            Guard.Run(this, static component => component.OnDestroyed());
     }
 
     /// <summary>The object has entered the world, active or not, with all its links set.</summary>
@@ -134,15 +135,10 @@ public abstract class Component : IDestroyable
     /// </summary>
     protected Routine? StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
 
-    private void Guarded(Action<Component> callback)
+    private void StopRoutines()
     {
-        try
-        {
-            callback(this);
-        }
-        catch (Exception exception)
-        {
-            Log.Unhandled(exception);
-        }
+        // Each takes itself off the list.
+        while (routines is [.., var last])
+            last.Stop();
     }
 }

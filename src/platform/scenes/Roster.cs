@@ -28,7 +28,7 @@ internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callbac
         {
             var (component, listener) = members[i];
             if (component.IsRunning && scenes.MayStep(component))
-                Call(listener);
+                Guard.Run(listener, callback);
         }
     }
 
@@ -45,17 +45,5 @@ internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callbac
         }
 
         CollectionsMarshal.SetCount(members, kept);
-    }
-
-    private void Call(T listener)
-    {
-        try
-        {
-            callback(listener);
-        }
-        catch (Exception exception)
-        {
-            Log.Unhandled(exception);
-        }
     }
 }

@@ -45,6 +45,7 @@ public sealed class SceneDirector
     }
 
     /// <summary>Brings a newly built object into the world and creates its components.</summary>
+    /// <exception cref="InvalidOperationException">It is not new, or the parent has been destroyed.</exception>
     public SceneObject Add(SceneObject newcomer, SceneObject? parent = null)
     {
         Bring([newcomer], parent);
@@ -80,12 +81,12 @@ public sealed class SceneDirector
         if (ActiveSceneName.Length > 0)
         {
             DestroyRoots(root => !root.IsKept);
-            Announce(OnSceneUnloaded);
+            OnSceneUnloaded.Raise(ActiveSceneName);
         }
 
         ActiveSceneName = name;
         Bring([.. scenes[name]()], null);
-        Announce(OnSceneLoaded);
+        OnSceneLoaded.Raise(ActiveSceneName);
     }
 
     internal void DestroyEverything()
@@ -126,20 +127,5 @@ public sealed class SceneDirector
         // Search afresh each time: a destruction callback may add or remove roots.
         while (RootList.Find(isDoomed) is { } root)
             root.Destroy();
-    }
-
-    private void Announce(Action<string>? notice)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(notice))
-        {
-            try
-            {
-                listener(ActiveSceneName);
-            }
-            catch (Exception exception)
-            {
-                Log.Unhandled(exception);
-            }
-        }
     }
 }

@@ -55,13 +55,18 @@ public sealed partial class SceneObject : IDestroyable
         return this;
     }
 
-    public SceneObject With<T>(T component, out T added) where T : Component => With(added = component);
+    public SceneObject With<T>(T component, out T added) where T : Component
+    {
+        added = component;
+        return With(component);
+    }
 
     /// <summary>Nests newly built objects in this one, each with its own placement relative to it.</summary>
     public SceneObject Holding(params ReadOnlySpan<SceneObject> newChildren)
     {
         foreach (var child in newChildren)
         {
+            child.RequireNewUnder(this);
             if (World is null)
                 child.Link(this);
             else
@@ -85,6 +90,7 @@ public sealed partial class SceneObject : IDestroyable
         // Back among the roots, a destroyed object could never be got rid of, and the next scene load would not end.
         if (IsDestroyed)
             return;
+        RequireRoomUnder(parent);
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Unlink();
@@ -168,12 +174,30 @@ public sealed partial class SceneObject : IDestroyable
     /// </summary>
     internal void Enter(World world, SceneObject? parent, List<Component> newcomers)
     {
+        RequireNewUnder(parent);
         World = world;
         Link(parent);
         Spread(world, newcomers);
     }
 
     internal void Forget(Component component) => Components = Array.FindAll(Components, other => other != component);
+
+    // An object that is in the tree twice, or is destroyed, could never be got rid of: no scene load would end.
+    private void RequireNewUnder(SceneObject? parent)
+    {
+        if (IsDestroyed || World is not null || Parent is not null)
+            throw new InvalidOperationException($"'{Name}' has been added or destroyed already.");
+        RequireRoomUnder(parent);
+    }
+
+    private void RequireRoomUnder(SceneObject? parent)
+    {
+        for (var node = parent; node is not null; node = node.Parent)
+        {
+            if (node.IsDestroyed || node == this)
+                throw new InvalidOperationException($"'{parent}' is destroyed, or is part of '{Name}' itself.");
+        }
+    }
 
     private void Spread(World world, List<Component> newcomers)
     {

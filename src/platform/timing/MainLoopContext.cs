@@ -17,15 +17,6 @@ internal sealed class MainLoopContext : SynchronizationContext
     {
         // Only what was posted before this frame: a task that yields in a loop must not hold the frame up.
         for (var left = pending.Count; left > 0 && pending.TryDequeue(out var work); left--)
-        {
-            try
-            {
-                work.Callback(work.State);
-            }
-            catch (Exception exception)
-            {
-                Log.Unhandled(exception);
-            }
-        }
+            Guard.Run(work, static work => work.Callback(work.State));
     }
 }

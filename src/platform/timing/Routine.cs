@@ -9,8 +9,7 @@ public sealed class Routine
     private readonly IEnumerator<Wait> steps;
     private readonly Clock clock;
     private readonly SceneDirector scenes;
-    private readonly int epoch;
-    private bool isOver;
+    private bool isInStep;
     private Wait wait;
     private long waitingSince;
     private double dueAt;
@@ -22,12 +21,12 @@ public sealed class Routine
         this.steps = steps;
         this.clock = clock;
         this.scenes = scenes;
-        epoch = owner.RoutineEpoch;
+        owner.Routines.Add(this);
     }
 
-    public bool IsRunning => !isOver && epoch == owner.RoutineEpoch && !owner.IsDestroyed;
+    public bool IsRunning { get; private set; } = true;
 
-    internal bool MayStep => IsRunning && scenes.MayStep(owner);
+    internal bool MayStep => IsRunning && owner.Owner.IsInPlay && scenes.MayStep(owner);
 
     private bool IsDue => waitingSince < clock.Frame && wait switch
     {
@@ -37,28 +36,36 @@ public sealed class Routine
         _ => true,
     };
 
-    public void Stop() => isOver = true;
+    /// <summary>Ends it and runs its <c>finally</c> blocks: at once, or after the step that calls this.</summary>
+    public void Stop()
+    {
+        IsRunning = false;
+        owner.Routines.Remove(this);
+        if (!isInStep)
+            Guard.Run(steps, static steps => steps.Dispose());
+    }
 
     internal void Advance(bool onlyIfDue)
     {
-        try
-        {
-            if (onlyIfDue && !IsDue)
-                return;
-            if (steps.MoveNext())
-            {
-                BeginWait(steps.Current);
-                return;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Unhandled(exception);
-        }
+        isInStep = true;
+        var hasFailed = !Guard.Run((Routine: this, onlyIfDue), static call => call.Routine.Step(call.onlyIfDue));
+        isInStep = false;
+        if (IsRunning && !hasFailed)
+            return;
 
-        isOver = true;
+        Stop();
         if (waiter is { MayStep: true })
             waiter.Advance(onlyIfDue: false);
+    }
+
+    private void Step(bool onlyIfDue)
+    {
+        if (onlyIfDue && !IsDue)
+            return;
+        if (steps.MoveNext())
+            BeginWait(steps.Current);
+        else
+            IsRunning = false;
     }
 
     private void BeginWait(Wait next)

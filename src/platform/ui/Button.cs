@@ -44,16 +44,7 @@ public sealed class Button : Component, IPointerTarget
 
         // A copy, because a listener may add or remove listeners.
         foreach (var listener in (Action[])[.. boundListeners, .. addedListeners])
-        {
-            try
-            {
-                listener();
-            }
-            catch (Exception exception)
-            {
-                Log.Unhandled(exception);
-            }
-        }
+            listener.Raise();
     }
 
     internal Color FaceColor(Color face)

@@ -7,6 +7,8 @@ public interface IPointerTarget
 {
     SceneObject Owner { get; }
 
+    bool IsRunning { get; }
+
     bool TakesPointer => true;
 
     void OnPress(Vector2 point)

@@ -54,6 +54,14 @@ public sealed class Label : Graphic
 
         linesAreFor = (Text, Font, limit);
         lines.Clear();
+        widest = 0;
+
+        // A text that can't be measured must not take the layout of its whole screen with it.
+        Guard.Run((Label: this, limit), static call => call.Label.AddLines(call.limit));
+    }
+
+    private void AddLines(float limit)
+    {
         foreach (var paragraph in Text.Split('\n'))
             AddParagraph(paragraph, limit);
         widest = lines.Max(line => line.Width);

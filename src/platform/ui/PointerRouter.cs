@@ -12,8 +12,9 @@ internal sealed class PointerRouter(Func<Vector2, IPointerTarget?> targetAt)
     /// <summary>Null while the pointer is outside the window.</summary>
     public Vector2? Position { get; private set; }
 
-    public void Handle(PointerAction action, Vector2 point, float wheel)
+    public void Handle(PointerEvent inCanvasUnits)
     {
+        var (action, point, wheel) = inCanvasUnits;
         Position = action == PointerAction.Cancel ? null : point;
         switch (action)
         {
@@ -42,7 +43,7 @@ internal sealed class PointerRouter(Func<Vector2, IPointerTarget?> targetAt)
     {
         for (var node = target?.Owner; node is not null; node = node.Parent)
         {
-            if (node.Get<ScrollList>() is { } list)
+            if (node.Get<ScrollList>() is { IsRunning: true } list)
                 return list;
         }
 
@@ -58,14 +59,15 @@ internal sealed class PointerRouter(Func<Vector2, IPointerTarget?> targetAt)
             holder.OnPress(pressedAt);
         }
 
-        if (holder is { Owner.IsInPlay: true })
-            holder.OnDrag(point);
+        if (holder is { IsRunning: true })
+            Guard.Run((holder, point), static call => call.holder.OnDrag(call.point));
     }
 
     private void Release(bool isClick)
     {
         var released = holder;
         holder = null;
-        released?.OnRelease(isClick);
+        if (released is not null)
+            Guard.Run((released, isClick), static call => call.released.OnRelease(call.isClick));
     }
 }

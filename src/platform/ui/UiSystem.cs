@@ -5,6 +5,7 @@ public sealed class UiSystem
 {
     private readonly World world;
     private readonly PointerRouter pointer;
+    private readonly Action<PointerEvent> handlePointer;
     private readonly List<Canvas> canvases = [];
     private readonly List<IGuiPass> guiUsers = [];
 
@@ -12,6 +13,7 @@ public sealed class UiSystem
     {
         this.world = world;
         pointer = new PointerRouter(TargetAt);
+        handlePointer = pointer.Handle;
     }
 
     /// <summary>What lay under the pointer when the UI was last drawn.</summary>
@@ -29,13 +31,16 @@ public sealed class UiSystem
         {
             foreach (var root in roots)
             {
-                if (root.Get<Canvas>() is { IsRunning: true } canvas && canvas.Level == level)
+                if (root.Get<Canvas>() is { IsRunning: true } canvas && canvas.Level == level
+                    && root.Get<UiRect>() is not null)
+                {
                     canvases.Add(canvas);
+                }
             }
         }
 
         foreach (var canvas in canvases)
-            RectOf(canvas).Arrange(WholeCanvas);
+            Guard.Run((Rect: RectOf(canvas), WholeCanvas), static call => call.Rect.Arrange(call.WholeCanvas));
     }
 
     /// <summary>What a press at this point of the canvas would land on, as of the last layout.</summary>
@@ -53,7 +58,7 @@ public sealed class UiSystem
     public void Draw(IUiPainter painter)
     {
         LayOut();
-        Hovered = pointer.Position is { } point ? TargetAt(point) : null;
+        Guard.Run(this, static ui => ui.FindHovered());
         DrawLevel(painter, CanvasLevel.Screen);
         DrawGui(painter);
         DrawLevel(painter, CanvasLevel.Overlay);
@@ -67,7 +72,7 @@ public sealed class UiSystem
         {
             if (next.Action != PointerAction.Move)
                 LayOut();
-            pointer.Handle(next.Action, next.Position / world.Screen.CanvasScale, next.Wheel);
+            Guard.Run(next with { Position = next.Position / world.Screen.CanvasScale }, handlePointer);
         }
     }
 
@@ -84,7 +89,9 @@ public sealed class UiSystem
                 return target;
         }
 
-        return isInside && rect.Owner.Get<IPointerTarget>() is { TakesPointer: true } own ? own : null;
+        return isInside && rect.Owner.Get<IPointerTarget>() is { IsRunning: true, TakesPointer: true } own
+            ? own
+            : null;
     }
 
     private static void Draw(IUiPainter painter, UiRect rect, Rect clip, float opacity)
@@ -92,7 +99,7 @@ public sealed class UiSystem
         foreach (var component in rect.Owner.Components)
         {
             if (component is Graphic { IsRunning: true } graphic)
-                graphic.Draw(painter, opacity);
+                Guard.Run((graphic, painter, opacity), static call => call.graphic.Draw(call.painter, call.opacity));
         }
 
         if (rect.Owner.Get<Button>() is { Interactable: false } button)
@@ -111,6 +118,8 @@ public sealed class UiSystem
         if (clips)
             painter.Clip(clip);
     }
+
+    private void FindHovered() => Hovered = pointer.Position is { } point ? TargetAt(point) : null;
 
     private void DrawLevel(IUiPainter painter, CanvasLevel level)
     {
@@ -136,15 +145,8 @@ public sealed class UiSystem
         painter.Begin(world.Screen.GuiScale);
         foreach (var user in guiUsers)
         {
-            try
-            {
-                if (user is Component { IsRunning: true, HasHadFirstFrame: true })
-                    user.OnGui(new Gui(painter, world.Host.Text));
-            }
-            catch (Exception exception)
-            {
-                Log.Unhandled(exception);
-            }
+            if (user is Component { IsRunning: true, HasHadFirstFrame: true })
+                Guard.Run((user, Gui: new Gui(painter, world.Host.Text)), static call => call.user.OnGui(call.Gui));
         }
     }
 }

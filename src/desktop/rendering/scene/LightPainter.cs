@@ -32,7 +32,7 @@ internal sealed class LightPainter : ILightPainter
     public void Add(LightVisual light, in Pose at)
     {
         (pose, size) = (at, at.Size);
-        light.Draw(this);
+        Guard.Run((light, Painter: this), static call => call.light.Draw(call.Painter));
     }
 
     public bool Sees(Vector3 center, float radius) => lens.Sees(pose.ToView(center), radius * size);
