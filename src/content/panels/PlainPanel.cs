@@ -18,7 +18,8 @@ internal static class PlainPanel
         close.Bind(() => panel.SetActive(false));
 
         // Hidden only in the first frame: buttons that are inactive as the scene loads get no click sound.
-        return Sheet($"{title} Panel", CanvasLevel.Overlay, panel).With(new Cue(() => panel.SetActive(false)));
+        return Sheet($"{title} Panel", CanvasLevel.Overlay, panel)
+            .With(new FirstFrameAction(() => panel.SetActive(false)));
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ internal static class ShopScene
             Stage.Alone(Tuning.Player()),
 
             // The skin manager dresses the other scenes by itself, but not this one.
-            preview.With(new Cue(() => SkinManager.Live?.ApplyLastSelectedSkin())),
+            preview.With(new FirstFrameAction(() => SkinManager.Live?.ApplyLastSelectedSkin())),
             Stage.MenuCamera(out var camera, lift: 7.6f).With(new MenuCameraAdjuster { target = preview }),
             MenuFrame.Build(developerMode, Column(Gutter,
                 TopBar.WithHome("Shop"),

@@ -20,7 +20,7 @@ internal sealed class SpriteTextures(GraphicsDevice device) : IDisposable
             return texture;
 
         texture = new Texture2D(device, size, size);
-        texture.SetData(Array.ConvertAll(sprite.Render(size), Ink.Paint));
+        texture.SetData(Array.ConvertAll(sprite.Render(size), PackedColor.Paint));
         pixelsHeld += size * size;
         return textures[(sprite, size)] = texture;
     }

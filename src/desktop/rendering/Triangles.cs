@@ -14,15 +14,15 @@ internal sealed class Triangles
     public void Clear() => (VertexCount, IndexCount) = (0, 0);
 
     /// <summary>Adds a vertex and returns its number.</summary>
-    public int Add(Vector3 position, Ink ink, Vector2 texturePoint = default)
+    public int Add(Vector3 position, PackedColor color, Vector2 texturePoint = default)
     {
         if (VertexCount == vertices.Length)
             Array.Resize(ref vertices, VertexCount * 2);
-        vertices[VertexCount] = new Vertex(position, ink, texturePoint);
+        vertices[VertexCount] = new Vertex(position, color, texturePoint);
         return VertexCount++;
     }
 
-    public int Add(Vector2 position, Ink ink) => Add(new Vector3(position, 0), ink);
+    public int Add(Vector2 position, PackedColor color) => Add(new Vector3(position, 0), color);
 
     public void Join(int a, int b, int c)
     {
@@ -49,18 +49,18 @@ internal sealed class Triangles
     }
 
     /// <summary>Adds a whole texture, reaching from its middle by the two half-axes.</summary>
-    public void AddPicture(Vector3 middle, Vector3 right, Vector3 down, Ink ink) => Join(
-        Add(middle - right - down, ink, Vector2.Zero),
-        Add(middle + right - down, ink, Vector2.UnitX),
-        Add(middle + right + down, ink, Vector2.One),
-        Add(middle - right + down, ink, Vector2.UnitY));
+    public void AddPicture(Vector3 middle, Vector3 right, Vector3 down, PackedColor color) => Join(
+        Add(middle - right - down, color, Vector2.Zero),
+        Add(middle + right - down, color, Vector2.UnitX),
+        Add(middle + right + down, color, Vector2.One),
+        Add(middle - right + down, color, Vector2.UnitY));
 
     /// <summary>Adds an upright box that shows a part of a texture, given in fractions of it.</summary>
-    public void AddPicture(Rect box, Rect part, Ink ink) => Join(
-        Add(new Vector3(box.X, box.Y, 0), ink, part.Position),
-        Add(new Vector3(box.Right, box.Y, 0), ink, new Vector2(part.Right, part.Y)),
-        Add(new Vector3(box.Right, box.Bottom, 0), ink, new Vector2(part.Right, part.Bottom)),
-        Add(new Vector3(box.X, box.Bottom, 0), ink, new Vector2(part.X, part.Bottom)));
+    public void AddPicture(Rect box, Rect part, PackedColor color) => Join(
+        Add(new Vector3(box.X, box.Y, 0), color, part.Position),
+        Add(new Vector3(box.Right, box.Y, 0), color, new Vector2(part.Right, part.Y)),
+        Add(new Vector3(box.Right, box.Bottom, 0), color, new Vector2(part.Right, part.Bottom)),
+        Add(new Vector3(box.X, box.Bottom, 0), color, new Vector2(part.X, part.Bottom)));
 
-    public void AddPicture(Rect box, Ink ink) => AddPicture(box, new Rect(0, 0, 1, 1), ink);
+    public void AddPicture(Rect box, PackedColor color) => AddPicture(box, new Rect(0, 0, 1, 1), color);
 }

@@ -43,7 +43,7 @@ public sealed class SceneGeometryTests
     {
         var triangles = new Triangles();
 
-        Hoop.InView(Lens, Field, plane, radius: 50)!.Value.AddLine(triangles, 2, Color.White);
+        ProjectedCircle.InView(Lens, Field, plane, radius: 50)!.Value.AddLine(triangles, 2, Color.White);
 
         Assert.All(triangles.Vertices[..triangles.VertexCount], vertex => Assert.InRange(vertex.Position.Z, 0, 1));
     }

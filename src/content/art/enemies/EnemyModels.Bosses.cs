@@ -19,7 +19,7 @@ public static partial class EnemyModels
     {
         var (rust, bone, fire) = (Matte(0xE0521C), Crystal(0xFFE9C4), Neon(0xFF8A1F));
         var throat = Gem(Matte(0x4A0A12), 7, 0.3f, 0.02f) + Gem(Neon(0xFFD23D), 7, 0.085f, 0.07f);
-        var jaw = Hoop(fire, rust.Shaded(0.7f), sides: 7, radius: 0.41f, width: 0.14f);
+        var jaw = Torus(fire, rust.Shaded(0.7f), sides: 7, radius: 0.41f, width: 0.14f);
         var fang = Horn(bone, bone, 0.05f, (0.36f, 0.02f), (0.27f, 0.1f), (0.11f, 0.1f));
         var blade = Shard(rust, Smouldering(0xFF7A24), 0.38f, 0.085f).Turned(48).Moved(0, 0, 0.32f).Turned(8);
         return new(nameof(Maw), (throat + jaw + (fang + blade).Around(7)).ToMesh(), Color.Hex(0xFF6A1F));

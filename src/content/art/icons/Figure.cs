@@ -18,7 +18,7 @@ internal sealed class Figure(Func<Vector2, float> distance)
     public Figure Grown(float amount) => new(at => distance(at) - amount);
 
     /// <summary>A line along the figure's edge.</summary>
-    public Figure Outlined(float width = Pen.Width) => new(at => MathF.Abs(distance(at)) - width / 2);
+    public Figure Outlined(float width = Figures.LineWidth) => new(at => MathF.Abs(distance(at)) - width / 2);
 
     public Figure Moved(float x, float y) => new(at => distance(at - new Vector2(x, y)));
 

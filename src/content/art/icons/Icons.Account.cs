@@ -1,5 +1,5 @@
 using Quorvane.Content.Art.Drawing;
-using static Quorvane.Content.Art.Drawing.Pen;
+using static Quorvane.Content.Art.Drawing.Figures;
 
 namespace Quorvane.Content.Art;
 

@@ -1,4 +1,4 @@
-using static Quorvane.Content.Art.Drawing.Pen;
+using static Quorvane.Content.Art.Drawing.Figures;
 
 namespace Quorvane.Content.Art;
 

@@ -1,5 +1,5 @@
 using Quorvane.Content.Art.Drawing;
-using static Quorvane.Content.Art.Drawing.Pen;
+using static Quorvane.Content.Art.Drawing.Figures;
 
 namespace Quorvane.Content.Art;
 
@@ -36,5 +36,6 @@ public static partial class Icons
     private static Figure Loudspeaker =>
         Loop((-10, -3.2f), (-6, -3.2f), (-0.5f, -7.8f), (-0.5f, 7.8f), (-6, 3.2f), (-10, 3.2f));
 
-    private static Sprite White(string name, Figure figure) => Coat.Picture(name, new Coat(figure, Color.White));
+    private static Sprite White(string name, Figure figure) =>
+        IconLayer.Picture(name, new IconLayer(figure, Color.White));
 }

@@ -27,7 +27,7 @@ internal static class Forms
     }
 
     /// <summary>A level ring with a ridge along its top.</summary>
-    public static Solid Hoop(Paint inside, Paint outside, int sides, float radius, float width)
+    public static Solid Torus(Paint inside, Paint outside, int sides, float radius, float width)
     {
         var inner = Ring(sides, radius - width, 0);
         Vector3[][] rings = [inner, Ring(sides, radius - 0.65f * width, width / 2), Ring(sides, radius, 0), inner];

@@ -28,7 +28,7 @@ internal static class Legends
     {
         var (white, gold, light) = (Crystal(0xFFFFFF), Crystal(0xFFE08A), Neon(0x9FE4FF));
         var blade = Hull(Matte(0xFFFFFF), gold, nose: 1.2f, [(0.02f, 0.17f)], tail: -0.66f).Moved(0, 0.06f, 0);
-        var halo = Hoop(Neon(0xFFF3C2), Neon(0xFFE08A), sides: 12, radius: 0.33f, width: 0.06f);
+        var halo = Torus(Neon(0xFFF3C2), Neon(0xFFE08A), sides: 12, radius: 0.33f, width: 0.06f);
         var heart = Gem(Crystal(0x35B6FF), 4, 0.12f, 0.1f).Moved(0, 0.22f, 0);
         var pinions = Fan(44, 152,
             Pinion(1.2f), Pinion(1.08f), Pinion(0.95f), Pinion(0.82f), Pinion(0.72f), Pinion(0.76f));

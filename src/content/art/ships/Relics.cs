@@ -25,7 +25,7 @@ internal static class Relics
     public static Template Halo()
     {
         var (white, blue, light) = (Matte(0xF4F8FF), Matte(0x2F8BFF), Neon(0x4CE4FF));
-        var ring = Hoop(light, white, sides: 16, radius: 0.8f, width: 0.2f).Moved(0, -0.04f, -0.06f);
+        var ring = Torus(light, white, sides: 16, radius: 0.8f, width: 0.2f).Moved(0, -0.04f, -0.06f);
         var needle = Hull(white, blue, nose: 1.24f, [(-0.05f, 0.19f)], tail: -0.62f).Moved(0, 0.05f, 0);
         var heart = Shard(Crystal(0x4CE4FF), 0.55f, 0.11f).Moved(0, 0.21f, -0.24f);
         var spoke = Wing(light, blue, [(0.05f, 0.26f)], (0.62f, -0.4f), [(0.05f, -0.26f)]);

@@ -4,21 +4,21 @@ namespace Quorvane.Content.Art.Synthesis;
 internal static class Synth
 {
     /// <param name="peak">The size of the clip's largest sample.</param>
-    /// <param name="echo">How much of the <see cref="Hall"/> is heard; 0 for a dry sound.</param>
-    public static AudioClip Clip(string name, float peak, float echo, params Layer[] layers) =>
-        Wrapped(name, LengthOf(layers, echo), peak, echo, layers);
+    /// <param name="reverb">How much <see cref="Reverb"/> is heard; 0 for a dry sound.</param>
+    public static AudioClip Clip(string name, float peak, float reverb, params Layer[] layers) =>
+        Wrapped(name, LengthOf(layers, reverb), peak, reverb, layers);
 
     /// <summary>
     /// A clip in which whatever rings on past the end comes round to the start again, so that it loops without a seam.
     /// </summary>
-    public static AudioClip Wrapped(string name, float seconds, float peak, float echo, params Layer[] layers) =>
+    public static AudioClip Wrapped(string name, float seconds, float peak, float reverb, params Layer[] layers) =>
         new(name, seconds, samples =>
         {
-            var mix = new float[SamplesIn(LengthOf(layers, echo))];
+            var mix = new float[SamplesIn(LengthOf(layers, reverb))];
             foreach (var layer in layers)
                 layer.AddTo(mix);
-            if (echo > 0)
-                Hall.AddEchoes(mix, echo);
+            if (reverb > 0)
+                Reverb.AddTo(mix, reverb);
 
             for (var i = 0; i < mix.Length; i++)
                 samples[i % samples.Length] += mix[i];
@@ -36,6 +36,6 @@ internal static class Synth
             sample *= peak / largest;
     }
 
-    private static float LengthOf(Layer[] layers, float echo) =>
-        layers.Max(layer => layer.End) + (echo > 0 ? Hall.Tail : 0);
+    private static float LengthOf(Layer[] layers, float reverb) =>
+        layers.Max(layer => layer.End) + (reverb > 0 ? Reverb.Tail : 0);
 }

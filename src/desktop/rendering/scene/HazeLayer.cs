@@ -31,7 +31,7 @@ internal sealed class HazeLayer(Gpu gpu, SpriteTextures sprites) : IDisposable
         hazes.Draw(gpu, sprites, Pass.Flat);
 
         gpu.DrawToWindow();
-        picture.AddPicture(area, Ink.Paint(Color.White.Shaded(1 / Gain)));
+        picture.AddPicture(area, PackedColor.Paint(Color.White.Shaded(1 / Gain)));
         gpu.Draw(picture, Pass.Backdrop, target);
     }
 

@@ -41,8 +41,8 @@ internal sealed class LightPainter : ILightPainter
     {
         if (!TryPlace(center, radius, color, out var middle, out var pixels))
             return;
-        var ink = Ink.Light(Enlarge(ref pixels, color));
-        Spots.For(shape).AddPicture(middle, Vector3.UnitX * pixels, Vector3.UnitY * pixels, ink);
+        var packed = PackedColor.Light(Enlarge(ref pixels, color));
+        Spots.For(shape).AddPicture(middle, Vector3.UnitX * pixels, Vector3.UnitY * pixels, packed);
     }
 
     public void Streak(Sprite shape, Vector3 tail, Vector3 head, float radius, Color color)
@@ -52,12 +52,12 @@ internal sealed class LightPainter : ILightPainter
             return;
 
         var pixels = radius * size * lens.PixelsPerUnit(to.Z);
-        var ink = Ink.Light(Enlarge(ref pixels, color), StreakCover);
+        var packed = PackedColor.Light(Enlarge(ref pixels, color), StreakCover);
         var (start, end) = (lens.Project(from), lens.Project(to));
         var half = (end - start).AsVector2() / 2;
         var length = half.Length();
         var along = new Vector3(length > 0.01f ? half / length : Vector2.UnitX, 0);
-        Streaks.For(shape).AddPicture((start + end) / 2, along * (length + pixels), Across(along) * pixels, ink);
+        Streaks.For(shape).AddPicture((start + end) / 2, along * (length + pixels), Across(along) * pixels, packed);
     }
 
     public void Haze(Sprite shape, Vector3 center, float radius, float angle, Color color)
@@ -65,19 +65,19 @@ internal sealed class LightPainter : ILightPainter
         if (!TryPlace(center, radius, color, out var middle, out var pixels))
             return;
         var right = new Vector3(PixelGrid.Clockwise(angle / MathF.Tau) * pixels, 0);
-        Hazes.For(shape).AddPicture(middle, right, Across(right), Ink.Light(color.Faded(HazeLayer.Gain)));
+        Hazes.For(shape).AddPicture(middle, right, Across(right), PackedColor.Light(color.Faded(HazeLayer.Gain)));
     }
 
     public void Band(CirclePlane plane, params ReadOnlySpan<BandStop> stops)
     {
-        if (Hoop.InView(lens, pose, plane, stops[^1].Radius) is { } hoop)
-            hoop.AddBand(Rings, stops);
+        if (ProjectedCircle.InView(lens, pose, plane, stops[^1].Radius) is { } circle)
+            circle.AddBand(Rings, stops);
     }
 
     public void Circle(CirclePlane plane, float radius, float width, Color color)
     {
-        if (color.A >= Faintest && Hoop.InView(lens, pose, plane, radius) is { } hoop)
-            hoop.AddLine(Rings, width * lens.Area.Height / Screen.DesignSize.Y, color);
+        if (color.A >= Faintest && ProjectedCircle.InView(lens, pose, plane, radius) is { } circle)
+            circle.AddLine(Rings, width * lens.Area.Height / Screen.DesignSize.Y, color);
     }
 
     private static Vector3 Across(Vector3 direction) => new(-direction.Y, direction.X, 0);

@@ -19,13 +19,13 @@ internal readonly struct Lighting
         (toKey, toFill) = (Vector3.Transform(ToKey, back), Vector3.Transform(ToFill, back));
     }
 
-    public Ink Shade(in MeshShape.Facet facet)
+    public PackedColor Shade(in MeshShape.Facet facet)
     {
         var key = MathF.Max(0, Vector3.Dot(facet.Normal, toKey));
         var fill = MathF.Max(0, Vector3.Dot(facet.Normal, toFill));
         var light = Vector3.Lerp(Ambient + Key * key + Fill * fill, Vector3.One, facet.Glow);
         var squared = key * key;
         var sheen = new Vector3(0.1f * squared * squared * squared);
-        return Ink.Pack(new Vector4(facet.Color * light + sheen, 1));
+        return PackedColor.Pack(new Vector4(facet.Color * light + sheen, 1));
     }
 }

@@ -23,7 +23,7 @@ internal sealed class MeshPainter
     private Vector3[] points = [];
 
     /// <summary>Of the model in hand; none for a face that is turned away.</summary>
-    private Ink[] inks = [];
+    private PackedColor[] colors = [];
 
     private Lens lens;
 
@@ -64,8 +64,8 @@ internal sealed class MeshPainter
     {
         if (points.Length < shape.Corners.Length)
             points = new Vector3[shape.Corners.Length];
-        if (inks.Length < shape.Facets.Length)
-            inks = new Ink[shape.Facets.Length];
+        if (colors.Length < shape.Facets.Length)
+            colors = new PackedColor[shape.Facets.Length];
 
         for (var i = 0; i < shape.Corners.Length; i++)
             points[i] = lens.Project(pose.ToView(shape.Corners[i]));
@@ -76,9 +76,9 @@ internal sealed class MeshPainter
             ref readonly var facet = ref shape.Facets[i];
             var (a, b, c) = (points[facet.A], points[facet.B], points[facet.C]);
             var facesEye = (b.X - a.X) * (c.Y - a.Y) > (b.Y - a.Y) * (c.X - a.X);
-            var ink = inks[i] = facesEye ? lighting.Shade(facet) : Ink.None;
+            var color = colors[i] = facesEye ? lighting.Shade(facet) : PackedColor.None;
             if (facesEye)
-                Faces.Join(Faces.Add(a, ink), Faces.Add(b, ink), Faces.Add(c, ink));
+                Faces.Join(Faces.Add(a, color), Faces.Add(b, color), Faces.Add(c, color));
         }
     }
 
@@ -88,26 +88,27 @@ internal sealed class MeshPainter
         var lift = Vector3.UnitZ * (Lens.DepthAt(lifted) - Lens.DepthAt(distance));
         foreach (var seam in shape.Seams)
         {
-            var (ink, other) = (inks[seam.Face], seam.Other == MeshShape.NoFace ? Ink.None : inks[seam.Other]);
-            if (ink == other)
+            var color = colors[seam.Face];
+            var other = seam.Other == MeshShape.NoFace ? PackedColor.None : colors[seam.Other];
+            if (color == other)
                 continue;
 
             var (from, to) = (points[seam.From] + lift, points[seam.To] + lift);
-            if (ink == Ink.None)
+            if (color == PackedColor.None)
                 AddFringe(Outlines, to, from, other);
-            else if (other == Ink.None)
-                AddFringe(Outlines, from, to, ink);
+            else if (other == PackedColor.None)
+                AddFringe(Outlines, from, to, color);
             else if (withCreases)
-                AddFringe(Creases, from, to, ink);
+                AddFringe(Creases, from, to, color);
         }
     }
 
-    private static void AddFringe(Triangles fringes, Vector3 from, Vector3 to, Ink ink)
+    private static void AddFringe(Triangles fringes, Vector3 from, Vector3 to, PackedColor color)
     {
         var normal = new Vector3(to.Y - from.Y, from.X - to.X, 0);
         var outward = normal / MathF.Max(normal.Length(), 0.001f);
         fringes.Join(
-            fringes.Add(from, ink), fringes.Add(to, ink),
-            fringes.Add(to + outward, Ink.None), fringes.Add(from + outward, Ink.None));
+            fringes.Add(from, color), fringes.Add(to, color),
+            fringes.Add(to + outward, PackedColor.None), fringes.Add(from + outward, PackedColor.None));
     }
 }

@@ -5,10 +5,10 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Quorvane.Desktop.Rendering;
 
-/// <param name="Advance">How far it moves the pen, in ems.</param>
+/// <param name="Advance">How far it moves the cursor, in ems.</param>
 internal readonly record struct Glyph(int Id, float Advance);
 
-/// <summary>How much of each pixel a glyph covers, and where its upper left lies from the pen.</summary>
+/// <summary>How much of each pixel a glyph covers, and where its upper left lies from the cursor.</summary>
 internal readonly record struct GlyphBitmap(byte[] Coverage, int Left, int Top, int Width, int Height);
 
 /// <summary>One weight of the typeface, measured in ems.</summary>

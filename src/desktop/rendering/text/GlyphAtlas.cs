@@ -19,18 +19,19 @@ internal sealed class GlyphAtlas(GraphicsDevice device, Action beforeReset) : ID
 
     public Texture2D Texture { get; } = new(device, Side, Side);
 
-    /// <param name="pen">In pixels; its y is a baseline on a pixel boundary.</param>
-    public void Add(Triangles triangles, FontFace face, Glyph glyph, float size, Vector2 pen, Ink ink)
+    /// <param name="cursor">In pixels; its y is a baseline on a pixel boundary.</param>
+    public void Add(Triangles triangles, FontFace face, Glyph glyph, float size, Vector2 cursor, PackedColor color)
     {
         // A label that shrinks to fit would otherwise ask for a new size with every text.
         size = MathF.Round(size * 4) / 4;
-        var x = pen.X + 0.5f / Phases;
+        var x = cursor.X + 0.5f / Phases;
         var column = MathF.Floor(x);
         var phase = (int)((x - column) * Phases);
         if (!entries.TryGetValue((face, glyph.Id, size, phase), out var entry))
             entries[(face, glyph.Id, size, phase)] = entry = Store(face.Rasterize(glyph, size * Phases), phase);
-        if (entry.Box.Width > 0)
-            triangles.AddPicture(entry.Box with { X = entry.Box.X + column, Y = entry.Box.Y + pen.Y }, entry.Part, ink);
+        var box = entry.Box with { X = entry.Box.X + column, Y = entry.Box.Y + cursor.Y };
+        if (box.Width > 0)
+            triangles.AddPicture(box, entry.Part, color);
     }
 
     public void Dispose() => Texture.Dispose();
@@ -55,7 +56,8 @@ internal sealed class GlyphAtlas(GraphicsDevice device, Action beforeReset) : ID
         }
 
         var (x, y) = Reserve(width, height);
-        var pixels = Array.ConvertAll(sums, sum => Ink.Paint(Color.White.Faded(sum / (255f * Phases * Phases))));
+        var pixels = Array.ConvertAll(
+            sums, sum => PackedColor.Paint(Color.White.Faded(sum / (255f * Phases * Phases))));
         Texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, y, width, height), pixels, 0, pixels.Length);
         const float Texel = 1f / Side;
         return new Entry(new(left, top, width, height), new(x * Texel, y * Texel, width * Texel, height * Texel));
@@ -78,7 +80,7 @@ internal sealed class GlyphAtlas(GraphicsDevice device, Action beforeReset) : ID
         return place;
     }
 
-    /// <param name="Box">In pixels from the pen.</param>
+    /// <param name="Box">In pixels from the cursor.</param>
     /// <param name="Part">In fractions of the texture.</param>
     private readonly record struct Entry(Rect Box, Rect Part);
 }

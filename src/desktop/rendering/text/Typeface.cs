@@ -14,10 +14,10 @@ public sealed class Typeface : ITextMetrics, IDisposable
 
     public float MeasureWidth(string line, Font font)
     {
-        var pen = new Pen(FaceOf(font.Weight), font);
+        var cursor = new TextCursor(FaceOf(font.Weight), font);
         foreach (var character in line.EnumerateRunes())
-            pen.Write(character, out _);
-        return pen.Width;
+            cursor.Write(character, out _);
+        return cursor.Width;
     }
 
     public void Dispose()

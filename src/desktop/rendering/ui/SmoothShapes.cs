@@ -7,10 +7,10 @@ internal static class SmoothShapes
 {
     private const float HalfPixel = 0.5f;
 
-    public static void AddBox(this Triangles triangles, Rect box, float cornerRadius, Ink ink)
+    public static void AddBox(this Triangles triangles, Rect box, float cornerRadius, PackedColor color)
     {
         var first = triangles.VertexCount;
-        var perCorner = triangles.AddRim(box, cornerRadius, [(HalfPixel, ink), (-HalfPixel, Ink.None)]);
+        var perCorner = triangles.AddRim(box, cornerRadius, [(HalfPixel, color), (-HalfPixel, PackedColor.None)]);
 
         // The corners, then the octagon between them: one fan over it all would be made of slow, long slivers.
         for (var corner = 0; corner < 4; corner++)
@@ -25,19 +25,21 @@ internal static class SmoothShapes
         int Inner(int corner, int step) => first + 2 * (corner * perCorner + step);
     }
 
-    public static void AddOutline(this Triangles triangles, Rect box, float cornerRadius, float thickness, Ink ink)
+    public static void AddOutline(
+        this Triangles triangles, Rect box, float cornerRadius, float thickness, PackedColor color)
     {
-        var stroke = Stroke(thickness, ink);
+        var stroke = Stroke(thickness, color);
         triangles.AddRim(box, cornerRadius, stroke);
     }
 
-    public static void AddGradient(this Triangles triangles, Rect box, Ink top, Ink bottom) => triangles.Join(
-        triangles.Add(box.Position, top),
-        triangles.Add(new Vector2(box.Right, box.Y), top),
-        triangles.Add(new Vector2(box.Right, box.Bottom), bottom),
-        triangles.Add(new Vector2(box.X, box.Bottom), bottom));
+    public static void AddGradient(this Triangles triangles, Rect box, PackedColor top, PackedColor bottom) =>
+        triangles.Join(
+            triangles.Add(box.Position, top),
+            triangles.Add(new Vector2(box.Right, box.Y), top),
+            triangles.Add(new Vector2(box.Right, box.Bottom), bottom),
+            triangles.Add(new Vector2(box.X, box.Bottom), bottom));
 
-    public static void AddArc(this Triangles triangles, Rect box, float thickness, float fraction, Ink ink)
+    public static void AddArc(this Triangles triangles, Rect box, float thickness, float fraction, PackedColor color)
     {
         var radius = MathF.Min(box.Width, box.Height) / 2;
         var steps = (int)MathF.Ceiling(PixelGrid.SidesOfCircle(radius) * fraction);
@@ -49,27 +51,27 @@ internal static class SmoothShapes
         {
             var inside = Math.Clamp(step, 0, steps);
             var outward = PixelGrid.Clockwise(fraction * inside / steps + (step - inside) * onePixel);
-            foreach (var stop in Stroke(thickness, step == inside ? ink : Ink.None))
-                triangles.Add(box.Center + outward * (radius - stop.Inset), stop.Ink);
+            foreach (var stop in Stroke(thickness, step == inside ? color : PackedColor.None))
+                triangles.Add(box.Center + outward * (radius - stop.Inset), stop.Color);
             if (step > -extra)
                 triangles.JoinLastRuns(StrokeProfile.Length);
         }
     }
 
-    private static StrokeProfile Stroke(float thickness, Ink ink)
+    private static StrokeProfile Stroke(float thickness, PackedColor color)
     {
         var inner = MathF.Max(thickness, 1);
         var profile = default(StrokeProfile);
-        profile[0] = (-HalfPixel, Ink.None);
-        profile[1] = (HalfPixel, ink);
-        profile[2] = (inner - HalfPixel, ink);
-        profile[3] = (inner + HalfPixel, Ink.None);
+        profile[0] = (-HalfPixel, PackedColor.None);
+        profile[1] = (HalfPixel, color);
+        profile[2] = (inner - HalfPixel, color);
+        profile[3] = (inner + HalfPixel, PackedColor.None);
         return profile;
     }
 
     /// <summary>Lays a profile all round a rounded box, and returns how many times it stands in each corner.</summary>
     private static int AddRim(
-        this Triangles triangles, Rect box, float cornerRadius, ReadOnlySpan<(float Inset, Ink Ink)> profile)
+        this Triangles triangles, Rect box, float cornerRadius, ReadOnlySpan<(float Inset, PackedColor Color)> profile)
     {
         var radius = MathF.Min(cornerRadius, MathF.Min(box.Width, box.Height) / 2);
         var steps = PixelGrid.SidesOfCircle(radius) / 4 + 1;
@@ -79,10 +81,10 @@ internal static class SmoothShapes
             var corner = i / perCorner % 4;
             var side = new Vector2(corner < 2 ? 1 : -1, corner is 1 or 2 ? 1 : -1);
             var outward = PixelGrid.Clockwise((corner + (float)(i % perCorner) / steps) / 4);
-            foreach (var (inset, ink) in profile)
+            foreach (var (inset, color) in profile)
             {
                 var pivot = box.Center + side * (box.Size / 2 - new Vector2(MathF.Max(radius, inset)));
-                triangles.Add(pivot + outward * MathF.Max(0, radius - inset), ink);
+                triangles.Add(pivot + outward * MathF.Max(0, radius - inset), color);
             }
 
             if (i > 0)
@@ -92,12 +94,12 @@ internal static class SmoothShapes
         return perCorner;
     }
 
-    /// <summary>A line seen in cross-section: the ink at four distances inward from the shape's edge.</summary>
+    /// <summary>A line seen in cross-section: the colour at four distances inward from the shape's edge.</summary>
     [InlineArray(Length)]
     private struct StrokeProfile
     {
         public const int Length = 4;
 
-        private (float Inset, Ink Ink) stop;
+        private (float Inset, PackedColor Color) stop;
     }
 }

@@ -37,26 +37,26 @@ internal sealed class UiPainter : IUiPainter, IDisposable
     {
         if (!Shows(box, color, out var pixels))
             return;
-        var ink = Ink.Paint(color);
+        var packed = PackedColor.Paint(color);
         if (cornerRadius > 0)
-            Using(null).AddBox(pixels, cornerRadius * scale, ink);
+            Using(null).AddBox(pixels, cornerRadius * scale, packed);
         else
-            Using(null).AddGradient(pixels, ink, ink);
+            Using(null).AddGradient(pixels, packed, packed);
     }
 
     public void FillGradient(Rect box, Color top, Color bottom) =>
-        Using(null).AddGradient(InPixels(box), Ink.Paint(top), Ink.Paint(bottom));
+        Using(null).AddGradient(InPixels(box), PackedColor.Paint(top), PackedColor.Paint(bottom));
 
     public void OutlineBox(Rect box, float cornerRadius, float thickness, Color color)
     {
         if (Shows(box, color, out var pixels))
-            Using(null).AddOutline(pixels, cornerRadius * scale, thickness * scale, Ink.Paint(color));
+            Using(null).AddOutline(pixels, cornerRadius * scale, thickness * scale, PackedColor.Paint(color));
     }
 
     public void DrawArc(Rect box, float thickness, float fraction, Color color)
     {
         if (fraction > 0 && Shows(box, color, out var pixels))
-            Using(null).AddArc(pixels, thickness * scale, MathF.Min(fraction, 1), Ink.Paint(color));
+            Using(null).AddArc(pixels, thickness * scale, MathF.Min(fraction, 1), PackedColor.Paint(color));
     }
 
     public void DrawSprite(Sprite sprite, Rect box, Color tint)
@@ -66,7 +66,8 @@ internal sealed class UiPainter : IUiPainter, IDisposable
 
         // The size is rounded by itself, or an icon would change size by a pixel as its list scrolls.
         pixels = new Rect(pixels.X, pixels.Y, PixelGrid.Round(box.Width * scale), PixelGrid.Round(box.Height * scale));
-        Using(sprites.Get(sprite, (int)MathF.Max(pixels.Width, pixels.Height))).AddPicture(pixels, Ink.Paint(tint));
+        var texture = sprites.Get(sprite, (int)MathF.Max(pixels.Width, pixels.Height));
+        Using(texture).AddPicture(pixels, PackedColor.Paint(tint));
     }
 
     public void DrawText(string line, Vector2 leftMiddle, Font font, Color color)
@@ -76,13 +77,14 @@ internal sealed class UiPainter : IUiPainter, IDisposable
             return;
 
         var face = typeface.FaceOf(font.Weight);
+        var left = leftMiddle.X * scale;
         var baseline = PixelGrid.Round(leftMiddle.Y * scale + face.CapHeight * font.Size / 2);
-        var ink = Ink.Paint(color);
-        var pen = new Pen(face, font);
+        var packed = PackedColor.Paint(color);
+        var cursor = new TextCursor(face, font);
         foreach (var character in line.EnumerateRunes())
         {
-            if (pen.Write(character, out var x) is { } glyph)
-                glyphs.Add(Using(glyphs.Texture), face, glyph, font.Size, new(leftMiddle.X * scale + x, baseline), ink);
+            if (cursor.Write(character, out var x) is { } glyph)
+                glyphs.Add(Using(glyphs.Texture), face, glyph, font.Size, new(left + x, baseline), packed);
         }
     }
 

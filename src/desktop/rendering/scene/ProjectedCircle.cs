@@ -2,7 +2,7 @@ namespace Quorvane.Desktop.Rendering;
 
 /// <summary>A circle in view space, along which lines and bands of light are laid.</summary>
 /// <param name="U">With <paramref name="V"/>, the circle's axes, each one unit of its object long.</param>
-internal readonly record struct Hoop(Lens Lens, Vector3 Center, Vector3 U, Vector3 V, float Radius)
+internal readonly record struct ProjectedCircle(Lens Lens, Vector3 Center, Vector3 U, Vector3 V, float Radius)
 {
     /// <summary>In pixels. A thinner line would look dotted, so it is drawn this wide and dimmer.</summary>
     private const float ThinnestLine = 1.3f;
@@ -12,21 +12,22 @@ internal readonly record struct Hoop(Lens Lens, Vector3 Center, Vector3 U, Vecto
     private int Sides => PixelGrid.SidesOfCircle(Radius * U.Length() * Lens.PixelsPerUnit(MathF.Max(1, Center.Z)));
 
     /// <summary>The circle around an object, or null if none of it can be seen.</summary>
-    public static Hoop? InView(Lens lens, in Pose pose, CirclePlane plane, float radius)
+    public static ProjectedCircle? InView(Lens lens, in Pose pose, CirclePlane plane, float radius)
     {
         var center = pose.Position;
         if (!lens.Sees(center, radius * pose.Size))
             return null;
         if (plane == CirclePlane.Outline)
             return FacingEye(lens, center, pose.Size, radius);
-        return new Hoop(lens, center, pose.ToView(Vector3.UnitX) - center, pose.ToView(Vector3.UnitZ) - center, radius);
+        var (u, v) = (pose.ToView(Vector3.UnitX) - center, pose.ToView(Vector3.UnitZ) - center);
+        return new ProjectedCircle(lens, center, u, v, radius);
     }
 
     public void AddBand(Triangles triangles, ReadOnlySpan<BandStop> stops)
     {
-        Span<Ink> inks = stackalloc Ink[stops.Length];
+        Span<PackedColor> colors = stackalloc PackedColor[stops.Length];
         for (var i = 0; i < stops.Length; i++)
-            inks[i] = Ink.Light(stops[i].Color);
+            colors[i] = PackedColor.Light(stops[i].Color);
 
         var (sides, isUnbroken) = (Sides, false);
         for (var side = 0; side <= sides; side++)
@@ -37,7 +38,7 @@ internal readonly record struct Hoop(Lens Lens, Vector3 Center, Vector3 U, Vecto
             if (!isUnbroken)
                 continue;
             for (var i = 0; i < stops.Length; i++)
-                triangles.Add(Project(spoke, stops[i].Radius), inks[i]);
+                triangles.Add(Project(spoke, stops[i].Radius), colors[i]);
             if (continues)
                 triangles.JoinLastRuns(stops.Length);
         }
@@ -47,7 +48,7 @@ internal readonly record struct Hoop(Lens Lens, Vector3 Center, Vector3 U, Vecto
     public void AddLine(Triangles triangles, float pixels, Color color)
     {
         var width = MathF.Max(pixels, ThinnestLine);
-        var ink = Ink.Light(color.Faded(pixels / width));
+        var packed = PackedColor.Light(color.Faded(pixels / width));
         var (sides, isUnbroken) = (Sides, false);
         for (var side = 0; side <= sides; side++)
         {
@@ -60,19 +61,19 @@ internal readonly record struct Hoop(Lens Lens, Vector3 Center, Vector3 U, Vecto
             var point = Project(spoke, Radius);
             var along = Vector2.Normalize((Project(Spoke(turns + 0.001f), Radius) - point).AsVector2());
             var across = new Vector3(-along.Y, along.X, 0) * width;
-            triangles.Add(point - across, Ink.None);
-            triangles.Add(point, ink);
-            triangles.Add(point + across, Ink.None);
+            triangles.Add(point - across, PackedColor.None);
+            triangles.Add(point, packed);
+            triangles.Add(point + across, PackedColor.None);
             if (continues)
                 triangles.JoinLastRuns(3);
         }
     }
 
-    private static Hoop FacingEye(Lens lens, Vector3 center, float size, float radius)
+    private static ProjectedCircle FacingEye(Lens lens, Vector3 center, float size, float radius)
     {
         var axis = Vector3.Normalize(center);
         var u = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, axis));
-        return new Hoop(lens, center, u * size, Vector3.Cross(axis, u) * size, radius) { IsOutline = true };
+        return new ProjectedCircle(lens, center, u * size, Vector3.Cross(axis, u) * size, radius) { IsOutline = true };
     }
 
     private Vector3 Spoke(float turns)

@@ -4,19 +4,19 @@ namespace Quorvane.Desktop.Rendering;
 /// A colour as the graphics card takes it: four bytes, premultiplied. That lets one blend rule serve both paint, which
 /// covers what is behind it, and light, which adds to it.
 /// </summary>
-internal readonly record struct Ink(uint Bytes)
+internal readonly record struct PackedColor(uint Bytes)
 {
-    public static Ink None => default;
+    public static PackedColor None => default;
 
-    public static Ink Paint(Color color) => Light(color, cover: 1);
+    public static PackedColor Paint(Color color) => Light(color, cover: 1);
 
     /// <param name="cover">How much of what is behind it the light hides at full strength.</param>
-    public static Ink Light(Color color, float cover = 0) =>
+    public static PackedColor Light(Color color, float cover = 0) =>
         Pack(new Vector4(color.R, color.G, color.B, cover) * color.A);
 
-    public static Ink Pack(Vector4 premultiplied)
+    public static PackedColor Pack(Vector4 premultiplied)
     {
         var bytes = Vector4.ClampNative(premultiplied, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
-        return new Ink((uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24));
+        return new PackedColor((uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24));
     }
 }

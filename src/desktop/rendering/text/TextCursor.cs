@@ -3,7 +3,7 @@ using System.Text;
 namespace Quorvane.Desktop.Rendering;
 
 /// <summary>Walks along a line of text. Measuring and drawing both use it, so they cannot disagree.</summary>
-internal struct Pen(FontFace face, Font font)
+internal struct TextCursor(FontFace face, Font font)
 {
     private Glyph? previous;
 

@@ -1,20 +1,20 @@
 namespace Quorvane.Content.Art.Drawing;
 
 /// <summary>A figure in a colour, which may shade into another from the top of the sheet to its bottom.</summary>
-internal readonly record struct Coat(Figure Figure, Color Top, Color Bottom)
+internal readonly record struct IconLayer(Figure Figure, Color Top, Color Bottom)
 {
-    public Coat(Figure figure, Color color)
+    public IconLayer(Figure figure, Color color)
         : this(figure, color, color)
     {
     }
 
-    /// <summary>A picture made of coats, each laid over those before it.</summary>
-    public static Sprite Picture(string name, params Coat[] coats) => new(name, (point, pixel) =>
+    /// <summary>A picture made of layers, each laid over those before it.</summary>
+    public static Sprite Picture(string name, params IconLayer[] layers) => new(name, (point, pixel) =>
     {
         // Clear pixels keep a colour too, or a scaled picture would have a dark fringe.
-        var color = coats[0].Top with { A = 0 };
-        foreach (var coat in coats)
-            color = Over(color, coat.ColorAt(point, pixel));
+        var color = layers[0].Top with { A = 0 };
+        foreach (var layer in layers)
+            color = Over(color, layer.ColorAt(point, pixel));
         return color;
     });
 

@@ -1,7 +1,7 @@
 namespace Quorvane.Content.Scenes;
 
 /// <summary>A call that a scene makes once, as it starts.</summary>
-internal sealed class Cue(Action action) : Component
+internal sealed class FirstFrameAction(Action action) : Component
 {
     protected override void OnFirstFrame() => action();
 }

@@ -1,7 +1,7 @@
 namespace Quorvane.Content.Art.Synthesis;
 
 /// <summary>Reverberation, which sets a sound in a wide space.</summary>
-internal static class Hall
+internal static class Reverb
 {
     /// <summary>Seconds until the echoes have fallen to a thousandth.</summary>
     public const float Tail = 1;
@@ -13,7 +13,7 @@ internal static class Hall
     private static ReadOnlySpan<int> EchoDelays => [1279, 1493, 1699, 1907, 2141, 2381];
     private static ReadOnlySpan<int> BlurDelays => [179, 463];
 
-    public static void AddEchoes(Span<float> samples, float strength)
+    public static void AddTo(Span<float> samples, float strength)
     {
         var echoes = new float[samples.Length];
         foreach (var delay in EchoDelays)

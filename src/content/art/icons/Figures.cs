@@ -3,16 +3,16 @@ using Point = (float X, float Y);
 namespace Quorvane.Content.Art.Drawing;
 
 /// <summary>The figures that icons are made of. Lines all have one width, and round ends and joints.</summary>
-internal static class Pen
+internal static class Figures
 {
-    public const float Width = 2.1f;
+    public const float LineWidth = 2.1f;
 
     private const int StepsInCurve = 16;
 
     public static Figure Line(params Point[] points)
     {
         var path = Vectors(points);
-        return new(at => DistanceToPath(at, path) - Width / 2);
+        return new(at => DistanceToPath(at, path) - LineWidth / 2);
     }
 
     /// <summary>A line that ends where it began.</summary>
@@ -29,7 +29,7 @@ internal static class Pen
             var (sin, cos) = MathF.SinCos(Math.Clamp(MathF.Atan2(at.X, -at.Y), -half, half));
             return Vector2.Distance(at, radius * new Vector2(sin, -cos));
         });
-        return upright.Grown(Width / 2).Turned((fromDegrees + toDegrees) / 2);
+        return upright.Grown(LineWidth / 2).Turned((fromDegrees + toDegrees) / 2);
     }
 
     /// <summary>A smooth line between two points, drawn towards two others on its way.</summary>
