@@ -55,7 +55,8 @@ public sealed class AdScreen
         status.Text = "Reward earned";
         hint.Text = "You can close this now.";
         progress.Value = 1;
-        status.Color = progress.Color = Theme.Green;
+        status.Color = Theme.Green;
+        progress.Color = Theme.Green;
     }
 
     private static SceneObject Badge() =>

@@ -20,8 +20,11 @@ internal static class Stage
     /// <param name="lift">
     /// Degrees by which the camera looks under its target, which then shows above the middle.
     /// </param>
-    public static SceneObject MenuCamera(out Camera camera, float lift = 0) =>
-        CameraRig(camera = new Camera { FieldOfView = 40, Background = Theme.Space }, Pitch + lift);
+    public static SceneObject MenuCamera(out Camera camera, float lift = 0)
+    {
+        camera = new Camera { FieldOfView = 40, Background = Theme.Space };
+        return CameraRig(camera, Pitch + lift);
+    }
 
     public static SceneObject MenuBackdrop() =>
         Alone(new MenuBackgroundScroller { starTemplate = Space.StarTile, nebulaTemplate = Space.NebulaTile });

@@ -14,11 +14,13 @@ public static class Player
 
     public static SceneObject Build(Joystick joystick, out PlayerHealth health, out DamageRadius damageRadius)
     {
+        health = new PlayerHealth();
+        damageRadius = new DamageRadius();
         var player = new SceneObject(
             "Player",
             new SphereCollider { Radius = 0.5f },
             new Body { IsKinematic = true },
-            health = new PlayerHealth(),
+            health,
             new PlayerLocator(),
             new PlayerMovement { joystick = joystick })
         {
@@ -26,8 +28,7 @@ public static class Player
         };
 
         // The shockwaves hang under the root, where the sphere's scale does not reach them.
-        return player.Holding(
-            Sphere().With(new DamageRadius(), out damageRadius), Pulse(damageRadius), Rings(damageRadius));
+        return player.Holding(Sphere().With(damageRadius), Pulse(damageRadius), Rings(damageRadius));
     }
 
     /// <summary>The harmless copy that the menus show.</summary>

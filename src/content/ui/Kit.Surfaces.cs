@@ -17,21 +17,17 @@ public static partial class Kit
         Icon(sprite, size, out _).Tinted(tint ?? Color.White);
 
     public static SceneObject Icon(Sprite? sprite, float size, out Image image) =>
-        Widget("Icon", new UiRect(), image = new Image { Sprite = sprite }).Size(size);
+        Widget("Icon", new UiRect()).With(new Image { Sprite = sprite }, out image).Size(size);
 
     /// <summary>A plain shape that fills its slot.</summary>
     public static SceneObject Shape(Image image) => Widget("Shape", new UiRect(), image);
 
-    public static SceneObject Bar(Color fill, out Slider slider) => Widget("Bar", new UiRect(), slider = new Slider
-    {
-        Color = fill,
-        TrackColor = Theme.Space.Faded(0.85f),
-        EdgeColor = Theme.Edge,
-    });
+    public static SceneObject Bar(Color fill, out Slider slider) => Widget("Bar", new UiRect())
+        .With(new Slider { Color = fill, TrackColor = Theme.Space.Faded(0.85f), EdgeColor = Theme.Edge }, out slider);
 
     /// <summary>A place for a 3D model, which is put under the object handed out.</summary>
     public static SceneObject ModelPreview(float zoom, out SceneObject container) =>
-        container = Widget("Preview", new UiRect(), new ModelSlot { Zoom = zoom });
+        Widget("Preview", new UiRect(), new ModelSlot { Zoom = zoom }).As(out container);
 
     /// <summary>Room for the notices, which every screen keeps where they cover nothing that is needed.</summary>
     public static SceneObject NoticeSpot()

@@ -10,7 +10,11 @@ public static class Modifiers
     }
 
     /// <summary>Hands the widget itself out, for a component's link.</summary>
-    public static SceneObject As(this SceneObject widget, out SceneObject link) => link = widget;
+    public static SceneObject As(this SceneObject widget, out SceneObject link)
+    {
+        link = widget;
+        return widget;
+    }
 
     public static SceneObject Hidden(this SceneObject widget)
     {

@@ -22,7 +22,8 @@ internal sealed class SpriteTextures(GraphicsDevice device) : IDisposable
         texture = new Texture2D(device, size, size);
         texture.SetData(Array.ConvertAll(sprite.Render(size), PackedColor.Paint));
         pixelsHeld += size * size;
-        return textures[(sprite, size)] = texture;
+        textures[(sprite, size)] = texture;
+        return texture;
     }
 
     /// <summary>Forgets the sizes that pile up while a window is resized. Call it between frames.</summary>

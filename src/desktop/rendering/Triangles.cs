@@ -19,7 +19,8 @@ internal sealed class Triangles
         if (VertexCount == vertices.Length)
             Array.Resize(ref vertices, VertexCount * 2);
         vertices[VertexCount] = new Vertex(position, color, texturePoint);
-        return VertexCount++;
+        VertexCount++;
+        return VertexCount - 1;
     }
 
     public int Add(Vector2 position, PackedColor color) => Add(new Vector3(position, 0), color);

@@ -11,8 +11,8 @@ internal struct Dice(int seed)
     /// <summary>From 0 up to, but not including, 1.</summary>
     public float Next()
     {
-        var bits = state += 0x9E3779B9;
-        bits = (bits ^ bits >> 16) * 0x85EBCA6B;
+        state += 0x9E3779B9;
+        var bits = (state ^ state >> 16) * 0x85EBCA6B;
         bits = (bits ^ bits >> 13) * 0xC2B2AE35;
         return (bits >> 8) / (float)(1 << 24);
     }

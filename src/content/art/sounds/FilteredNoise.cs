@@ -15,7 +15,8 @@ internal sealed record FilteredNoise(float Hertz) : Layer
         {
             // One filter alone lets a tiring hiss through.
             var tuning = 2 * float.SinPi(Hertz * PitchAt((float)i / samples.Length) * SampleLength);
-            samples[i] = second.Pass(first.Pass(2 * noise.NextSingle() - 1, tuning, Focus), tuning, Focus);
+            var filteredOnce = first.Pass(2 * noise.NextSingle() - 1, tuning, Focus);
+            samples[i] = second.Pass(filteredOnce, tuning, Focus);
         }
 
         Synth.ScaleToPeak(samples, 1);
@@ -29,7 +30,8 @@ internal sealed record FilteredNoise(float Hertz) : Layer
         public float Pass(float sample, float tuning, float focus)
         {
             low += tuning * band;
-            return band += tuning * (sample - low - band / focus);
+            band += tuning * (sample - low - band / focus);
+            return band;
         }
     }
 }

@@ -41,7 +41,8 @@ internal sealed class LightPainter : ILightPainter
     {
         if (!TryPlace(center, radius, color, out var middle, out var pixels))
             return;
-        var packed = PackedColor.Light(Enlarge(ref pixels, color));
+        (pixels, color) = Enlarged(pixels, color);
+        var packed = PackedColor.Light(color);
         Spots.For(shape).AddPicture(middle, Vector3.UnitX * pixels, Vector3.UnitY * pixels, packed);
     }
 
@@ -52,7 +53,8 @@ internal sealed class LightPainter : ILightPainter
             return;
 
         var pixels = radius * size * lens.PixelsPerUnit(to.Z);
-        var packed = PackedColor.Light(Enlarge(ref pixels, color), StreakCover);
+        (pixels, color) = Enlarged(pixels, color);
+        var packed = PackedColor.Light(color, StreakCover);
         var (start, end) = (lens.Project(from), lens.Project(to));
         var half = (end - start).AsVector2() / 2;
         var length = half.Length();
@@ -82,12 +84,8 @@ internal sealed class LightPainter : ILightPainter
 
     private static Vector3 Across(Vector3 direction) => new(-direction.Y, direction.X, 0);
 
-    private static Color Enlarge(ref float pixels, Color color)
-    {
-        var share = MathF.Min(1, pixels / SmallestSpot);
-        pixels = MathF.Max(pixels, SmallestSpot);
-        return color.Faded(share);
-    }
+    private static (float Pixels, Color Color) Enlarged(float pixels, Color color) =>
+        (MathF.Max(pixels, SmallestSpot), color.Faded(MathF.Min(1, pixels / SmallestSpot)));
 
     private bool TryPlace(Vector3 center, float radius, Color color, out Vector3 middle, out float pixels)
     {

@@ -76,7 +76,8 @@ internal sealed class MeshPainter
             ref readonly var facet = ref shape.Facets[i];
             var (a, b, c) = (points[facet.A], points[facet.B], points[facet.C]);
             var facesEye = (b.X - a.X) * (c.Y - a.Y) > (b.Y - a.Y) * (c.X - a.X);
-            var color = colors[i] = facesEye ? lighting.Shade(facet) : PackedColor.None;
+            var color = facesEye ? lighting.Shade(facet) : PackedColor.None;
+            colors[i] = color;
             if (facesEye)
                 Faces.Join(Faces.Add(a, color), Faces.Add(b, color), Faces.Add(c, color));
         }

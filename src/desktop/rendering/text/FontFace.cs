@@ -37,7 +37,11 @@ internal sealed class FontFace : IDisposable
     public Glyph? GlyphOf(Rune character)
     {
         if (!glyphs.TryGetValue(character, out var glyph))
-            glyphs[character] = glyph = Find(character);
+        {
+            glyph = Find(character);
+            glyphs[character] = glyph;
+        }
+
         return glyph;
     }
 
@@ -45,7 +49,11 @@ internal sealed class FontFace : IDisposable
     {
         var pair = (left.Id, right.Id);
         if (!kernings.TryGetValue(pair, out var kerning))
-            kernings[pair] = kerning = source.GetGlyphKernAdvance(left.Id, right.Id, MeasuringEm * HeightPerEm);
+        {
+            kerning = source.GetGlyphKernAdvance(left.Id, right.Id, MeasuringEm * HeightPerEm);
+            kernings[pair] = kerning;
+        }
+
         return kerning / MeasuringEm;
     }
 

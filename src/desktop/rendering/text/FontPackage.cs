@@ -13,11 +13,18 @@ internal static class FontPackage
         var archive = Resource(package, "!AvaloniaResources");
 
         using var index = new BinaryReader(new MemoryStream(archive));
-        var contents = archive.AsMemory(sizeof(int) + index.ReadInt32());
+        var indexLength = index.ReadInt32();
+        var contents = archive.AsMemory(sizeof(int) + indexLength);
         _ = index.ReadInt32(); // The format's version.
         var files = new Dictionary<string, ReadOnlyMemory<byte>>();
         for (var left = index.ReadInt32(); left > 0; left--)
-            files.Add(index.ReadString(), contents.Slice(start: index.ReadInt32(), length: index.ReadInt32()));
+        {
+            var path = index.ReadString();
+            var start = index.ReadInt32();
+            var length = index.ReadInt32();
+            files.Add(path, contents.Slice(start, length));
+        }
+
         return files;
     }
 

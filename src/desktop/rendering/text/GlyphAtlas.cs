@@ -28,7 +28,11 @@ internal sealed class GlyphAtlas(GraphicsDevice device, Action beforeReset) : ID
         var column = MathF.Floor(x);
         var phase = (int)((x - column) * Phases);
         if (!entries.TryGetValue((face, glyph.Id, size, phase), out var entry))
-            entries[(face, glyph.Id, size, phase)] = entry = Store(face.Rasterize(glyph, size * Phases), phase);
+        {
+            entry = Store(face.Rasterize(glyph, size * Phases), phase);
+            entries[(face, glyph.Id, size, phase)] = entry;
+        }
+
         var box = entry.Box with { X = entry.Box.X + column, Y = entry.Box.Y + cursor.Y };
         if (box.Width > 0)
             triangles.AddPicture(box, entry.Part, color);

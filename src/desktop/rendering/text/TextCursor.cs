@@ -19,6 +19,7 @@ internal struct TextCursor(FontFace face, Font font)
         if (previous is { } before)
             x += face.Kerning(before, glyph) * font.Size + font.Tracking;
         Width = x + glyph.Advance * font.Size;
-        return previous = glyph;
+        previous = glyph;
+        return glyph;
     }
 }

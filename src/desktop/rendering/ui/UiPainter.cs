@@ -80,11 +80,13 @@ internal sealed class UiPainter : IUiPainter, IDisposable
         var left = leftMiddle.X * scale;
         var baseline = PixelGrid.Round(leftMiddle.Y * scale + face.CapHeight * font.Size / 2);
         var packed = PackedColor.Paint(color);
+        var triangles = Using(glyphs.Texture);
         var cursor = new TextCursor(face, font);
         foreach (var character in line.EnumerateRunes())
         {
-            if (cursor.Write(character, out var x) is { } glyph)
-                glyphs.Add(Using(glyphs.Texture), face, glyph, font.Size, new(left + x, baseline), packed);
+            var written = cursor.Write(character, out var x);
+            if (written is { } glyph)
+                glyphs.Add(triangles, face, glyph, font.Size, new(left + x, baseline), packed);
         }
     }
 
