@@ -20,13 +20,12 @@ public static partial class Kit
         Pressable(caption, Heading(caption), out button, Theme.Action).Height(68).Padded(12, 0);
 
     /// <summary>A low, quiet button for links and the like.</summary>
-    public static SceneObject SmallButton(string caption, out Button button, Color? face = null) =>
-        Pressable(caption, Strong(caption).FontSize(15), out button, face, 12).Height(42).Padded(8, 0);
+    public static SceneObject SmallButton(string caption, out Button button) =>
+        Pressable(caption, Strong(caption).FontSize(15), out button, cornerRadius: 12).Height(42).Padded(8, 0);
 
     /// <param name="name">What the icon stands for.</param>
-    public static SceneObject IconButton(
-        string name, Sprite icon, out Button button, Color? tint = null, float size = ControlHeight) =>
-        Pressable(name, Icon(icon, size * 0.54f, tint ?? Theme.Text), out button).Size(size);
+    public static SceneObject IconButton(string name, Sprite icon, out Button button, float size = ControlHeight) =>
+        Pressable(name, Icon(icon, size * 0.54f, Theme.Text), out button).Size(size);
 
     public static SceneObject IconTextButton(Sprite icon, Color tint, string caption, out Button button) =>
         Pressable(caption, CenteredRow(9, Icon(icon, 24, tint), Strong(caption)), out button).Height(58).Padded(12, 0);

@@ -38,7 +38,7 @@ public static partial class Kit
         Group("Grid", Layout.Grid(columns, gap), children);
 
     /// <summary>Empty room that pushes its neighbours apart.</summary>
-    public static SceneObject Spacer(float share = 1) => Stack().Grow(share);
+    public static SceneObject Spacer() => Stack().Grow();
 
     /// <summary>
     /// Takes the rest of its column and scrolls the content in it, with the bar in a lane on the right.

@@ -32,9 +32,8 @@ public static class Modifiers
 
     public static SceneObject Size(this SceneObject widget, float side) => widget.Width(side).Height(side);
 
-    /// <summary>Takes a share of the room that its row or column has left.</summary>
-    public static SceneObject Grow(this SceneObject widget, float share = 1) =>
-        widget.Change<UiRect>(rect => rect.Grow = share);
+    /// <summary>Takes an equal share of the room that its row or column has left.</summary>
+    public static SceneObject Grow(this SceneObject widget) => widget.Change<UiRect>(rect => rect.Grow = 1);
 
     public static SceneObject Padded(this SceneObject widget, float all) => widget.Padded(all, all);
 

@@ -23,9 +23,6 @@ internal sealed class Solid(IEnumerable<Face> faces)
     /// <summary>Swings the nose to the right.</summary>
     public Solid Turned(float degrees) => Transformed(Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees)));
 
-    /// <summary>Lifts the right side.</summary>
-    public Solid Banked(float degrees) => Transformed(Matrix4x4.CreateRotationZ(float.DegreesToRadians(degrees)));
-
     /// <summary>Lifts the nose.</summary>
     public Solid Pitched(float degrees) => Transformed(Matrix4x4.CreateRotationX(float.DegreesToRadians(-degrees)));
 
