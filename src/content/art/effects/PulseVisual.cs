@@ -1,24 +1,24 @@
 using Quorvane.Content.Ui;
+using Quorvane.Game.Abilities;
 
 namespace Quorvane.Content.Art;
 
 /// <summary>A blast: a flash, a dome and a white-hot front that throws rays ahead of a blue wake.</summary>
-internal sealed class PulseVisual : TimedVisual
+internal sealed class PulseVisual : ShockwaveVisual
 {
     private const float Radius = 0.5f;
     private const int RayCount = 56;
 
-    // The pulse grows in real time, whatever the game's speed.
-    protected override double Now => Clock.UnscaledTime;
+    protected override float GrowthTime => ShockwavePulseAbilityManager.Required.growSpeed;
 
     public override void Draw(ILightPainter painter)
     {
-        var strength = 1 - 0.85f * Curves.Ramp(Age, 0.17f, 0.32f);
+        var strength = 1 - 0.85f * Curves.Ramp(Growth, 0.85f, 1.6f);
         var (cyan, blue, white) =
             (Theme.Cyan.Faded(strength), Theme.Action.Faded(strength), Color.White.Faded(strength));
 
         painter.Haze(LightShapes.Glow, Vector3.Zero, Radius * 1.5f, 0, blue.Faded(0.45f));
-        painter.Spot(LightShapes.Spark, Vector3.Zero, Radius * 0.6f, cyan.Faded(1 - Curves.Ramp(Age, 0.02f, 0.2f)));
+        painter.Spot(LightShapes.Spark, Vector3.Zero, Radius * 0.6f, cyan.Faded(1 - Curves.Ramp(Growth, 0.1f, 1)));
         painter.Band(
             CirclePlane.Outline,
             new(Radius * 0.8f, blue.Faded(0)),
@@ -45,7 +45,7 @@ internal sealed class PulseVisual : TimedVisual
         for (var i = 0; i < RayCount; i++)
         {
             var outward = Curves.Heading((i + dice.Next()) / RayCount) * Radius;
-            var head = dice.Between(0.8f, 1.05f) + 0.5f * MathF.Min(Age, 0.3f);
+            var head = dice.Between(0.8f, 1.05f) + 0.1f * MathF.Min(Growth, 1.5f);
             var tail = head - dice.Between(0.12f, 0.42f);
             painter.Streak(LightShapes.Glow, outward * tail, outward * head, Radius * 0.009f, color.Faded(dice.Next()));
         }

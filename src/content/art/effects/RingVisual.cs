@@ -1,9 +1,10 @@
+using Quorvane.Game.Abilities;
+
 namespace Quorvane.Content.Art;
 
 /// <summary>A ripple with glints running round it. It is thin because some 25 are on the field at once.</summary>
-internal sealed class RingVisual : TimedVisual
+internal sealed class RingVisual : ShockwaveVisual
 {
-    private const float Lifetime = 5;
     private const int GlintCount = 3;
 
     /// <summary>In world units, so that the wake does not widen as the ring grows.</summary>
@@ -13,15 +14,18 @@ internal sealed class RingVisual : TimedVisual
     private static readonly Color Azure = Color.Hex(0x4CA6FF);
     private static readonly Color Violet = Color.Hex(0x7A6BFF);
 
+    protected override float GrowthTime => RhythmicShockwaveAbilityManager.Required.growSpeed;
+
     public override void Draw(ILightPainter painter)
     {
-        var life = Age / Lifetime;
-        var birth = (float)((Now - Age) % 3600);
+        var birth = (float)(ShownAt % 3600);
 
         // Brightness follows the moment of birth, which makes swells travel outward through the rings.
         var swell = 0.5f + 0.5f * MathF.Cos(birth * MathF.Tau / 1.2f);
-        var presence = Curves.Ramp(life, 0, 0.1f) * (1 - Curves.Ramp(life, 0.7f, 1.02f));
-        var color = Color.Lerp(Azure, Violet, Curves.Ramp(life, 0.1f, 0.75f)).Faded(presence);
+
+        // It never fades out altogether, because it kills to the last.
+        var presence = Curves.Ramp(Growth, 0, 0.1f) * (1 - 0.7f * Curves.Ramp(Growth, 0.7f, 1));
+        var color = Color.Lerp(Azure, Violet, Curves.Ramp(Growth, 0.1f, 0.75f)).Faded(presence);
         var line = color.Faded(0.16f + 0.54f * swell * swell);
         var unit = 1 / MathF.Max(1, Owner.Scale.X);
 
