@@ -1,4 +1,6 @@
 using Quorvane.Content.Art;
+using Quorvane.Content.Templates;
+using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Content;
 
@@ -7,13 +9,36 @@ public class SoundMixTests
     private static readonly AudioClip[] Activations =
         [Sounds.Freeze, Sounds.SuperSpeed, Sounds.IncomeBoost, Sounds.RadiusBoost, Sounds.ShockwavePulse];
 
-    [Fact]
-    public void The_busiest_moment_of_a_battle_does_not_clip()
-    {
-        var together = 10 * Peak(Sounds.EnemyDeath) + 2 * Peak(Sounds.BossDeath) + 0.5f * Peak(Sounds.BossWarning)
-            + Peak(Sounds.WaveStart) + Peak(Sounds.RingsLoop) + Activations.Max(Peak);
+    private readonly MixingAudio audio = new();
 
-        Assert.InRange(together, 0.5f, 1);
+    [Fact]
+    public void A_busy_stretch_of_battle_is_loud_enough()
+    {
+        using var game = StartRun();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.PlaceStillEnemy(2);
+            game.Step();
+        }
+
+        Assert.InRange(audio.Loudness, -28, -24);
+    }
+
+    [Fact]
+    public void A_pulse_through_a_crowd_and_three_bosses_over_the_rings_does_not_clip()
+    {
+        using var game = StartRun();
+        var bosses = Enemies.Bosses.Select((boss, i) => game.PlaceStillEnemy(-4, i - 1, boss)).ToList();
+        for (var i = 0; i < 40; i++)
+            game.PlaceStillEnemy(4, 0.1f * i - 2);
+
+        game.Click("RhythmicShockwave");
+        game.Click("RadiusBoost");
+        game.Click("ShockwavePulse");
+        game.Play(1);
+
+        Assert.All(bosses, boss => Assert.False(boss.IsActive));
+        Assert.InRange(audio.Peak, 0.5f, 1);
     }
 
     [Fact]
@@ -39,5 +64,17 @@ public class SoundMixTests
         Assert.Equal(expectedNext, samples[0], 0.00005f);
     }
 
-    private static float Peak(AudioClip clip) => clip.Render().Max(MathF.Abs);
+    private TestGame StartRun()
+    {
+        var game = new TestGame(
+            adjust: host => host with { Audio = audio },
+            prepare: game => game.Save(
+                Saves.Deadly,
+                (GamePrefKeys.Abilities.RadiusBoost, 1),
+                (GamePrefKeys.Abilities.ShockwavePulse, 1),
+                (GamePrefKeys.Abilities.RhythmicShockwave, 1)));
+        game.StartQuietRun();
+        audio.Clear();
+        return game;
+    }
 }

@@ -7,7 +7,7 @@ namespace Quorvane.Content.Art;
 
 public static partial class Sounds
 {
-    private const float ActivationPeak = 0.15f;
+    private const float ActivationPeak = 0.3f;
     private const float RingInterval = 0.2f;
 
     /// <summary>Icicles falling, over a cold breath.</summary>
@@ -43,7 +43,7 @@ public static partial class Sounds
         new FilteredNoise(3000) { Swell = 0.05f, Fade = 0.7f, Glide = 0.12f, Focus = 3, Gain = 0.9f });
 
     /// <summary>A throb for each ring, in a figure of eight notes.</summary>
-    public static readonly AudioClip RingsLoop = Wrapped(nameof(RingsLoop), 8 * RingInterval, peak: 0.05f, reverb: 0.3f,
+    public static readonly AudioClip RingsLoop = Wrapped(nameof(RingsLoop), 8 * RingInterval, peak: 0.12f, reverb: 0.3f,
     [
         .. new Tone(A3, Round) { Swell = 0.018f, Fade = 0.26f }.Then(RingInterval, E4, A3, G4, A3, E4, C4, D4),
         .. new Tone(A2, Round) { Swell = 0.02f, Fade = 0.36f, Gain = 0.5f }.Then(2 * RingInterval, A2, A2, G3 / 2),
