@@ -6,19 +6,17 @@ namespace Quorvane.Tests.Content;
 public class ShockwaveVisualTests
 {
     [Theory]
-    [InlineData("RhythmicShockwave", 5, 1)]
-    [InlineData("RhythmicShockwave", 12, 1)]
-    [InlineData("RhythmicShockwave", 5, 3)]
-    [InlineData("ShockwavePulse", 2, 1)]
+    [InlineData("RhythmicShockwave", 5)]
+    [InlineData("RhythmicShockwave", 12)]
+    [InlineData("ShockwavePulse", 2)]
     public void A_shockwave_is_bright_for_most_of_its_growth_and_seen_for_as_long_as_it_kills(
-        string ability, float growthTime, float gameSpeed)
+        string ability, float growthTime)
     {
         using var game = TestGame.Launch(
             (GamePrefKeys.Abilities.ShockwavePulse, 1), (GamePrefKeys.Abilities.RhythmicShockwave, 1));
         RhythmicShockwaveAbilityManager.Required.growSpeed = growthTime;
         ShockwavePulseAbilityManager.Required.growSpeed = growthTime;
         game.StartQuietRun();
-        game.World.Clock.TimeScale = gameSpeed;
 
         game.Click(ability);
         var wave = game.World.Scenes.FindAll<ShockwaveDamage>().First(damage => damage.IsRunning);

@@ -1,6 +1,6 @@
 namespace Quorvane.Content.Art;
 
-/// <summary>A light that changes as its shockwave grows, which is in real time, whatever the game's speed.</summary>
+/// <summary>A light that changes as its shockwave grows, which it does in real time, even through a pause.</summary>
 internal abstract class ShockwaveVisual : LightVisual
 {
     protected double ShownAt { get; private set; }
