@@ -6,8 +6,8 @@ using static Quorvane.Content.Art.Synthesis.Tone;
 namespace Quorvane.Content.Art;
 
 /// <summary>
-/// Every sound. Nothing limits the output, so the peaks are sized for the loudest moment of play: a pulse through a
-/// crowd and three bosses, over the rings. They add up to more than 1, but never fall on the same sample.
+/// Every sound. Not every device limits its output, so the peaks are sized for the loudest moment of play: a pulse
+/// through a crowd and three bosses, over the rings. Their sum is above 1, but they don't peak in the same sample.
 /// </summary>
 public static partial class Sounds
 {
