@@ -3,6 +3,8 @@ using Quorvane.Content.Ui;
 using Quorvane.Game.Accounts;
 using Quorvane.Game.Ads;
 using Quorvane.Game.Presentation;
+using Quorvane.Game.Progress;
+using Quorvane.Game.Rewards;
 using static Quorvane.Content.Ui.Kit;
 
 namespace Quorvane.Content.Panels;
@@ -32,8 +34,7 @@ internal static class AccountPanel
             Stack().Height(1.5f).On(Theme.Edge),
             Column(8, Links(), SmallButton("Privacy Options", out var privacy)),
             DeleteButton(out var delete).Margin(top: 40));
-        foreach (var button in (Button[])[load, privacy])
-            button.Bind(() => close.AddListener(PlainPanel.ReloadMenu));
+        ReloadMenuAfterChange(openButton, close);
 
         return panel.With(new PrivacyButtonController { _privacyButton = privacy }).With(new UserSettingsUI
         {
@@ -51,6 +52,24 @@ internal static class AccountPanel
             copyIdButton = copy,
         });
     }
+
+    private static void ReloadMenuAfterChange(Button open, Button close)
+    {
+        object[] whenOpened = [];
+        open.Bind(() => whenOpened = ConsentAndProgress());
+        close.Bind(() =>
+        {
+            if (!ConsentAndProgress().SequenceEqual(whenOpened))
+                PlainPanel.ReloadMenu();
+        });
+    }
+
+    private static object[] ConsentAndProgress() =>
+    [
+        World.Current.Online.Consent.CanRequestAds,
+        RewardManager.Required.GetUnlockedRewards().Count,
+        .. PlayerDataManager.Required.BuildPlayerData().Where(item => item.Key != GamePrefKeys.PlayerInfo.LastSaveDate),
+    ];
 
     private static SceneObject Field(string title, SceneObject value) =>
         Row(Caption(title).Left().Width(84), value.Left().Grow()).Height(26);

@@ -102,9 +102,15 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
         var record = CloudRecord.Read(items);
         foreach (var (key, value) in record.Numbers)
         {
-            Preferences.SetInt(key, value);
             if (CloudRecord.IsHighestWave(key))
+            {
+                Preferences.SetInt(key, value);
                 ReplayMilestones(key, value);
+            }
+            else
+            {
+                UpgradeManager.Required.SetLevel(key[GamePrefKeys.Upgrades.Prefix.Length..], value);
+            }
         }
 
         if (record.SaveDate is not null)

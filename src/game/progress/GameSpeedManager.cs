@@ -27,6 +27,13 @@ public sealed class GameSpeedManager : PersistentManager<GameSpeedManager>
 
     public void SetSpeed(float value) => ApplyGameSpeed(value);
 
+    /// <summary>Takes the cap afresh and holds the speed to it.</summary>
+    public void ApplyBounds()
+    {
+        maxSpeed = GetMaxSpeedFromUpgrade();
+        ApplyGameSpeed(gameSpeed);
+    }
+
     protected override void OnPublished() => InitializeSpeed();
 
     private static float GetMaxSpeedFromUpgrade() => UpgradeManager.Live?.GetValue(UpgradeNames.GameSpeed) ?? 1;

@@ -53,6 +53,68 @@ public class CloudSaveTests
     }
 
     [Theory]
+    [InlineData(0, 10_000)]
+    [InlineData(2, 9_916)]
+    public void Levels_that_a_load_takes_away_no_longer_count_as_paid(int boughtBeforeSave, long wallet)
+    {
+        using var game = TestGame.Launch(("DidSignInBefore", 1), Saves.Coins(10_000));
+        void BuyAndThen(int levels, string cloudButton)
+        {
+            game.Click("Upgrades");
+            for (var i = 0; i < levels; i++)
+                game.Click("Buy", within: "Damage");
+            foreach (var button in (string[])["Home", "Account", cloudButton, "Close"])
+                game.ClickAndWait(button);
+        }
+
+        BuyAndThen(boughtBeforeSave, "Save");
+        BuyAndThen(4, "Load");
+        game.Click("Upgrades");
+        foreach (var offer in (string[])["Fast Ad", "Long Ad"])
+        {
+            game.Click(offer, within: "Damage");
+            game.Ads.Showing!.WatchToEnd();
+        }
+
+        game.Click("Reset", within: "Damage");
+
+        Assert.Equal(wallet, game.Wallet);
+    }
+
+    [Theory]
+    [InlineData(1, 1.5f)]
+    [InlineData(-1, 1)]
+    [InlineData(3, 2)]
+    public void A_load_that_lowers_the_top_speed_holds_the_ship_to_it(int level, float speed)
+    {
+        using var game = SignedIn(Saves.Level("GameSpeed", 4), (GamePrefKeys.Settings.CurrentSpeed, 2f));
+
+        Load(game, ("PlayerCoins", 0L), ("UpgradeLevel_GameSpeed", level));
+
+        Assert.Equal(speed, GameSpeedManager.Required.CurrentSpeed);
+    }
+
+    [Theory]
+    [InlineData("Save", 9, 0)]
+    [InlineData("Load", 5, 0)]
+    [InlineData("Load", 9, 1)]
+    [InlineData("Privacy Options", 9, 0)]
+    public void Closing_the_panel_reloads_the_menu_once_and_only_after_a_change(
+        string button, int waveInCloud, int expectedReloads)
+    {
+        using var game = SignedIn(Saves.HighestWave(1, 5));
+        game.ClickAndWait("Save");
+        game.Backend.Record[Tier + 1] = waveInCloud;
+        var reloads = 0;
+        game.World.Scenes.OnSceneLoaded += _ => reloads++;
+
+        foreach (var press in (string[])[button, button, "Close", "Account", "Close"])
+            game.ClickAndWait(press);
+
+        Assert.Equal(expectedReloads, reloads);
+    }
+
+    [Theory]
     [InlineData("3", 999, 4)]
     [InlineData("3", 998, 3)]
     [InlineData("3", int.MaxValue, 4)]

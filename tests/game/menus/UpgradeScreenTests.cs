@@ -61,6 +61,21 @@ public class UpgradeScreenTests
         Assert.NotNull(game.Ads.Showing);
     }
 
+    [Theory]
+    [InlineData("Game Speed", "1.0x")]
+    [InlineData("Damage", "3.0x")]
+    public void A_saved_speed_above_the_top_speed_stays_until_its_own_upgrade_is_reset(string card, string speed)
+    {
+        using var game = Open(
+            Saves.Level(UpgradeNames.GameSpeed, 2), Saves.Deadly, (GamePrefKeys.Settings.CurrentSpeed, 3f));
+
+        game.Click("Reset", within: card);
+        game.Restart();
+        game.StartRun();
+
+        game.AssertShows(speed);
+    }
+
     [Fact]
     public void A_price_beyond_64_bits_enables_no_buy_and_an_empty_buy_reopens_no_offer()
     {

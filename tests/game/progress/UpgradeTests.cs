@@ -38,7 +38,7 @@ public sealed class UpgradeTests : IDisposable
     [InlineData(0, 3, 3, 311)]
     [InlineData(2, 1, 3, 90)]
     [InlineData(2, 0, 2, 0)]
-    [InlineData(0, 8, 1, 90)] // A cloud load has lowered the level under the paid count.
+    [InlineData(0, 8, 1, 90)] // An older save may count more paid levels than it has levels.
     public void A_reset_refunds_nine_tenths_of_the_cheapest_paid_levels(int free, int paid, int level, long refund)
     {
         for (var i = 0; i < free; i++)
@@ -52,6 +52,18 @@ public sealed class UpgradeTests : IDisposable
 
         Assert.Equal((refund, 0), (wallet.GetCoins(), shop.GetLevel(Plain)));
         Assert.False(shop.ResetUpgrade(Plain));
+    }
+
+    [Fact]
+    public void A_refund_counts_paid_levels_above_a_cap_that_has_since_been_lowered()
+    {
+        wallet.SetCoins(346);
+        Buy(3);
+        upgrade.maxLevel = 1;
+
+        shop.ResetUpgrade(Plain);
+
+        Assert.Equal(311, wallet.GetCoins());
     }
 
     [Fact]

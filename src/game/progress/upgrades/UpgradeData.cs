@@ -22,10 +22,13 @@ public sealed class UpgradeData
     public long GetCostForLevel(int level) => (long)(Math.Pow(costMultiplier, level) * baseCost);
 
     /// <summary>The price of so many levels in a row, or of as many as are left below the cap.</summary>
-    public long GetCostForLevels(int fromLevel, int count)
+    public long GetCostForLevels(int fromLevel, int count) =>
+        GetCostIgnoringCap(fromLevel, maxLevel > 0 ? Math.Min(count, maxLevel - fromLevel) : count);
+
+    public long GetCostIgnoringCap(int fromLevel, int count)
     {
         long total = 0;
-        for (var i = 0; i < count && !IsCappedAt(fromLevel + i) && total < long.MaxValue; i++)
+        for (var i = 0; i < count && total < long.MaxValue; i++)
             total = Amounts.Add(total, GetCostForLevel(fromLevel + i));
         return total;
     }

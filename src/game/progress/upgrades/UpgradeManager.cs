@@ -33,11 +33,31 @@ public sealed class UpgradeManager : PersistentManager<UpgradeManager>
     /// <summary>Raises the level by one. A free level does not count towards a refund.</summary>
     public bool TryUpgrade(string upgradeName, bool free)
     {
-        if (IsMaxed(upgradeName) || (!free && !TryPay(upgradeName)))
+        var cost = GetCost(upgradeName);
+        if (IsMaxed(upgradeName) || (!free && CoinManager.Required.GetCoins() < cost))
             return false;
-        Preferences.SetInt(GamePrefKeys.Upgrades.GetKey(upgradeName), GetLevel(upgradeName) + 1);
-        Preferences.Flush();
+
+        if (!free)
+        {
+            CoinManager.Required.SpendCoins(cost);
+            SetPaidLevels(upgradeName, GetPaidLevels(upgradeName) + 1);
+        }
+
+        SetLevel(upgradeName, GetLevel(upgradeName) + 1);
         return true;
+    }
+
+    /// <summary>Stores a level without charge or refund. What rested on levels that are gone goes with them.</summary>
+    public void SetLevel(string upgradeName, int level)
+    {
+        var levelBefore = GetLevel(upgradeName);
+        Preferences.SetInt(GamePrefKeys.Upgrades.GetKey(upgradeName), level);
+        if (GetPaidLevels(upgradeName) > GetLevel(upgradeName))
+            SetPaidLevels(upgradeName, GetLevel(upgradeName));
+        Preferences.Flush();
+
+        if (upgradeName == UpgradeNames.GameSpeed && GetLevel(upgradeName) < levelBefore)
+            GameSpeedManager.Live?.ApplyBounds();
     }
 
     /// <summary>Goes back to level 0, refunding a share of the cheapest levels, as many as were paid for.</summary>
@@ -47,14 +67,12 @@ public sealed class UpgradeManager : PersistentManager<UpgradeManager>
         if (!upgradeMap.TryGetValue(upgradeName, out var upgrade) || level <= 0)
             return false;
 
-        // A cloud load can lower the level under the count of paid levels.
-        var paidKey = GamePrefKeys.Upgrades.GetPaidLevelsKey(upgradeName);
-        var paid = Math.Min(Preferences.GetInt(paidKey), level);
-        CoinManager.Required.AddCoin(Amounts.RoundToLong(upgrade.GetCostForLevels(0, paid) * RefundShare));
+        // An older save may count more paid levels than it has levels.
+        var paid = Math.Min(GetPaidLevels(upgradeName), level);
+        CoinManager.Required.AddCoin(Amounts.RoundToLong(upgrade.GetCostIgnoringCap(0, paid) * RefundShare));
 
-        Preferences.SetInt(GamePrefKeys.Upgrades.GetKey(upgradeName), 0);
-        Preferences.SetInt(paidKey, 0);
-        Preferences.Flush();
+        SetPaidLevels(upgradeName, 0);
+        SetLevel(upgradeName, 0);
         return true;
     }
 
@@ -68,18 +86,11 @@ public sealed class UpgradeManager : PersistentManager<UpgradeManager>
 
     protected override void OnPublished() => RegisterUpgrades();
 
-    private bool TryPay(string upgradeName)
-    {
-        var cost = GetCost(upgradeName);
-        var wallet = CoinManager.Required;
-        if (wallet.GetCoins() < cost)
-            return false;
+    private int GetPaidLevels(string upgradeName) =>
+        Preferences.GetInt(GamePrefKeys.Upgrades.GetPaidLevelsKey(upgradeName));
 
-        wallet.SpendCoins(cost);
-        var paidKey = GamePrefKeys.Upgrades.GetPaidLevelsKey(upgradeName);
-        Preferences.SetInt(paidKey, Preferences.GetInt(paidKey) + 1);
-        return true;
-    }
+    private void SetPaidLevels(string upgradeName, int count) =>
+        Preferences.SetInt(GamePrefKeys.Upgrades.GetPaidLevelsKey(upgradeName), count);
 
     private void RegisterUpgrades()
     {
