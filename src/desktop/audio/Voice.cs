@@ -7,6 +7,7 @@ internal sealed class Voice(Task<LoadedClip?> clip, float volume, float pitch, b
 {
     private SoundEffectInstance? sound;
     private bool isHeld;
+    private bool isOutputPaused;
 
     public bool IsOver { get; private set; }
 
@@ -14,7 +15,7 @@ internal sealed class Voice(Task<LoadedClip?> clip, float volume, float pitch, b
 
     public void Update()
     {
-        if (IsOver || isHeld || !clip.IsCompleted)
+        if (IsOver || isHeld || isOutputPaused || !clip.IsCompleted)
             return;
         sound ??= clip.Result?.Start(volume, pitch, loops);
         if (sound is null || sound.State == SoundState.Stopped)
@@ -23,11 +24,14 @@ internal sealed class Voice(Task<LoadedClip?> clip, float volume, float pitch, b
 
     public void SetPaused(bool paused)
     {
-        isHeld = paused;
-        if (paused && sound?.State == SoundState.Playing)
-            sound.Pause();
-        else if (!paused && sound?.State == SoundState.Paused)
-            sound.Resume();
+        isOutputPaused = paused;
+        PauseOrResume();
+    }
+
+    public void SetHeld(bool held)
+    {
+        isHeld = held;
+        PauseOrResume();
     }
 
     public void Stop()
@@ -36,5 +40,14 @@ internal sealed class Voice(Task<LoadedClip?> clip, float volume, float pitch, b
         sound?.Stop();
         sound?.Dispose();
         sound = null;
+    }
+
+    private void PauseOrResume()
+    {
+        var paused = isHeld || isOutputPaused;
+        if (paused && sound?.State == SoundState.Playing)
+            sound.Pause();
+        else if (!paused && sound?.State == SoundState.Paused)
+            sound.Resume();
     }
 }

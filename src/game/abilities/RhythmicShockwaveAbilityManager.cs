@@ -3,7 +3,7 @@ using Quorvane.Game.Progress;
 namespace Quorvane.Game.Abilities;
 
 /// <summary>Has the scene's <see cref="RhythmicShockwaveSpawner"/> send out rings, to a looping sound.</summary>
-public sealed class RhythmicShockwaveAbilityManager : AbilityManager<RhythmicShockwaveAbilityManager>
+public sealed class RhythmicShockwaveAbilityManager : AbilityManager<RhythmicShockwaveAbilityManager>, ILateFrame
 {
     private const string PrefKey = GamePrefKeys.Abilities.RhythmicShockwave;
 
@@ -24,10 +24,14 @@ public sealed class RhythmicShockwaveAbilityManager : AbilityManager<RhythmicSho
     protected override RewardData? Definition => rhythmicShockwaveRewardData;
     protected override AudioClip? ActivationSound => rhythmicShockwaveSound;
 
+    /// <summary>The effect stands still with game time, so its loop would otherwise hum without end.</summary>
+    public void OnLateFrame() => loopAudioSource?.SetHeld(Clock.TimeScale == 0);
+
     protected override void OnPublished()
     {
         base.OnPublished();
-        Owner.With(loopAudioSource = new AudioSource { Clip = ActivationSound, Loops = true });
+        loopAudioSource = new AudioSource { Clip = ActivationSound, Loops = true };
+        Owner.With(loopAudioSource);
     }
 
     protected override void OnFirstFrame()

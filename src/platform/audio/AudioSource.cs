@@ -40,6 +40,9 @@ public sealed class AudioSource : Component
     public void PlayOnce(AudioClip clip, float volume) =>
         World.Host.Audio.Play(clip, Volume * volume, Pitch, loops: false);
 
+    /// <summary>Holds the loop that is playing where it is, or lets it go on.</summary>
+    public void SetHeld(bool held) => voice?.SetHeld(held);
+
     public void Stop()
     {
         voice?.Stop();

@@ -15,5 +15,8 @@ public interface IAudioOutput
 /// <summary>One playing of a clip. It frees itself at the clip's end; stopping it after that does nothing.</summary>
 public interface IVoice
 {
+    /// <summary>Holds this voice where it is. It goes on only when neither it nor the whole output is held.</summary>
+    void SetHeld(bool held);
+
     void Stop();
 }

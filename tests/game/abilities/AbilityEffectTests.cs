@@ -1,5 +1,7 @@
+using Quorvane.Content.Data;
 using Quorvane.Content.Templates;
 using Quorvane.Game.Abilities;
+using Quorvane.Game.Battle;
 using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Game.Abilities;
@@ -75,6 +77,25 @@ public sealed class AbilityEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_radius_boost_carried_into_a_run_that_skips_waves_is_sized_from_its_first_wave_and_so_is_the_boss()
+    {
+        game.Click("RadiusBoost");
+        game.Die();
+        WaveManager.Required.UnlockLevel(RewardDefinitions.WaveSkipper.levels.Count);
+        for (var wave = 1; wave < 10; wave++)
+            WaveManager.Required.IncreaseWavesToSkip();
+
+        game.Click("Play Again");
+        var boss = Assert.Single(game.Waves.ActiveEnemies);
+        Near.Equal(new Vector3(2 * 1.5f * 2.09f), boss.Scale);
+
+        // The waves that follow leave a boosted sphere as it is.
+        boss.Get<EnemyCombat>()!.TakeDamage(EnemyRules.Lethal);
+        game.PlayUntil(() => game.Waves.CurrentWave == 11);
+        Assert.Equal(1.5f * 2.09f, game.Sphere.CurrentRadius, 0.0001f);
+    }
+
+    [Fact]
     public void The_pulse_kills_even_a_boss_within_its_reach_from_where_it_was_fired_and_then_comes_home()
     {
         SceneObject[] enemies =
@@ -107,5 +128,24 @@ public sealed class AbilityEffectTests : IDisposable
         game.Play(5);
         Assert.Equal(0, Rings);
         Assert.Equal([false, true], enemies.Select(enemy => enemy.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false, "Resume")]
+    [InlineData(true, "Play Again")]
+    public void The_rings_loop_is_silent_while_time_stands_still_and_goes_on_with_the_effect(bool dies, string wayOn)
+    {
+        game.Click("RhythmicShockwave");
+        var loop = Assert.Single(game.Audio.Loops);
+
+        if (dies)
+            game.Die();
+        else
+            game.Click("Pause");
+        game.Play(10);
+        Assert.True(loop.IsHeld);
+
+        game.Click(wayOn);
+        Assert.Equal((false, false), (loop.IsHeld, loop.IsStopped));
     }
 }

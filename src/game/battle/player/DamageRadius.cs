@@ -17,6 +17,7 @@ public sealed class DamageRadius : Component
     private int finalDamage;
     private float radius;
     private bool isRadiusBoosted;
+    private bool hasRunStarted;
     private SphereCollider? sphereCollider;
     private UpgradeManager? upgradeManager;
     private WaveHandler? waveHandler;
@@ -64,6 +65,11 @@ public sealed class DamageRadius : Component
 
     private void OnWaveChanged(int wave)
     {
+        // A boost from the last scene was sized before the director had chosen the wave to start at.
+        if (isRadiusBoosted && !hasRunStarted)
+            FollowBoost();
+        hasRunStarted = true;
+
         if (isRadiusBoosted)
             return;
         ApplyRadius(CalculateRadius(wave));
