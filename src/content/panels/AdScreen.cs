@@ -43,16 +43,17 @@ public sealed class AdScreen
             .Named("Banner").Width(320).Height(50).Padded(10, 0).At(Align.Center, Align.Start)
             .On(Theme.Panel, 8, Theme.Edge).With(new PointerBlocker());
 
+    /// <summary>Promises nothing: the ad after a death counts down like the others and earns no reward.</summary>
     public void ShowCountdown(float secondsLeft, float secondsInAll)
     {
-        status.Text = $"Reward in {MathF.Ceiling(secondsLeft)} s";
-        hint.Text = "Closing now gives no reward.";
+        status.Text = $"{MathF.Ceiling(secondsLeft)} s left to watch";
+        hint.Text = "If you were offered a reward, stay to the end.";
         progress.Value = 1 - secondsLeft / secondsInAll;
     }
 
-    public void ShowRewardEarned()
+    public void ShowWatched()
     {
-        status.Text = "Reward earned";
+        status.Text = "Watched to the end";
         hint.Text = "You can close this now.";
         progress.Value = 1;
         status.Color = Theme.Green;

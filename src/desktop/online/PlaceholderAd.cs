@@ -57,7 +57,7 @@ internal sealed class PlaceholderAd(AdFormat format, LocalAdNetwork network) : I
                 return;
         }
 
-        screen.ShowRewardEarned();
+        screen.ShowWatched();
         onRewardEarned?.Invoke(Reward);
     }
 

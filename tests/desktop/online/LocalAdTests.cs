@@ -3,6 +3,7 @@ using Quorvane.Desktop;
 using Quorvane.Desktop.Online;
 using Quorvane.Game;
 using Quorvane.Game.Ads;
+using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Desktop.Online;
 
@@ -79,6 +80,24 @@ public sealed class LocalAdTests : IDisposable
 
         Assert.Equal(expectedRewards, rewards);
         Assert.False(game.World.IsSuspended);
+    }
+
+    [Fact]
+    public void The_ad_after_a_death_promises_no_reward_and_closing_it_leaves_the_rings_silent()
+    {
+        using var game = computer.Launch(saved: (GamePrefKeys.Abilities.RhythmicShockwave, 1));
+        foreach (var button in (string[])["Allow", "CloseAd", "Start", "RhythmicShockwave"])
+            game.ClickAndWait(button);
+
+        game.Die();
+        game.Step();
+        game.AssertShows("5 s left to watch");
+        game.Play(5.1f);
+        game.AssertShows("Watched to the end");
+        Assert.True(game.Audio.IsPaused);
+        game.Click("CloseAd");
+
+        Assert.Equal((false, true), (game.Audio.IsPaused, Assert.Single(game.Audio.Loops).IsHeld));
     }
 
     [Fact]
