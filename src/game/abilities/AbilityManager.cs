@@ -56,14 +56,19 @@ public abstract class AbilityManager<TSelf> : PersistentManager<TSelf>, IAbility
 
     public bool CanActivate() => IsUnlocked && !isActive && !isOnCooldown && Definition is not null;
 
-    public void Activate() => TryActivate();
+    public void Activate()
+    {
+        if (!CanActivate())
+            return;
+        StartSound();
+        StartRoutine(EffectRoutine());
+    }
 
     public bool TryActivate()
     {
         if (!CanActivate())
             return false;
-        StartSound();
-        StartRoutine(EffectRoutine());
+        Activate();
         return true;
     }
 

@@ -13,7 +13,7 @@ public sealed class PersistentObject : Component
             return;
         }
 
-        kept.instance?.Owner.Destroy();
+        kept.instance.IfAlive()?.Owner.Destroy();
         (kept.instance, kept.originScene) = (this, scene);
         Owner.KeepAcrossScenes();
     }

@@ -76,6 +76,12 @@ public sealed class SmallServiceTests : IDisposable
             Assert.Equal(survivor, Assert.Single(game.World.Scenes.FindAll<PersistentObject>()).Owner.Name);
             Assert.Single(game.World.Scenes.FindAll<FPSLimiter>());
         }
+
+        // Without its component, the kept object is no longer the scene's to replace.
+        game.World.Scenes.FindFirst<PersistentObject>()!.Destroy();
+        game.World.Scenes.Load("A");
+        game.Step();
+        Assert.NotNull(game.World.Scenes.FindByName("Copy 3"));
     }
 
     [Fact]

@@ -33,15 +33,15 @@ public sealed class MenuCameraAdjuster : Component, IEveryFrame
             return;
         }
 
-        AdjustCamera(target.Position, upgradeManager.GetValue(UpgradeNames.DamageRadius));
+        AdjustCamera();
         initialized = true;
     }
 
-    private void AdjustCamera(Vector3 focus, float upgradedRadius)
+    private void AdjustCamera()
     {
-        var radius = PlayerStatManager.RadiusAt(wave: 1, upgradedRadius);
+        var radius = PlayerStatManager.RadiusAt(wave: 1, upgradeManager!.GetValue(UpgradeNames.DamageRadius));
         var offset = CameraStatManager.Required.OffsetFor(radius);
-        Owner.Position = focus + offset;
+        Owner.Position = target!.Position + offset;
         Log.Info($"[MenuCameraAdjuster] Camera set to offset: {offset}, radius: {radius}");
     }
 }

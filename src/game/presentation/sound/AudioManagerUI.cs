@@ -20,7 +20,7 @@ public sealed class AudioManagerUI : Component
         }
 
         UpdateIcon(player.IsMuted);
-        muteButton.AddListener(player.ToggleMute);
+        muteButton.AddListener(() => player.SetMute(!player.IsMuted));
         player.OnMuteChanged += UpdateIcon;
     }
 
