@@ -13,7 +13,10 @@ public sealed class ScreenshotHandler : PersistentManager<ScreenshotHandler>, IE
 
         string path;
         do
-            path = Path.Combine(folderPath, $"screenshot_{screenshotCount++}.png");
+        {
+            path = Path.Combine(folderPath, $"screenshot_{screenshotCount}.png");
+            screenshotCount++;
+        }
         while (World.Device.FileExists(path));
         World.Device.CaptureScreen(path);
     }

@@ -116,12 +116,13 @@ public sealed class IncomeManager : PersistentManager<IncomeManager>
 
     private IEnumerator<Wait> WaitForUpgradeManager()
     {
-        while ((upgradeManager = UpgradeManager.Live) is null)
+        while (UpgradeManager.Live is null)
         {
             Log.Warning("[IncomeManager] Waiting for UpgradeManager...");
             yield return Wait.Seconds(0.5f);
         }
 
+        upgradeManager = UpgradeManager.Live;
         initialized = true;
         Log.Info("[IncomeManager] Initialized with UpgradeManager.");
     }

@@ -69,7 +69,8 @@ public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : Per
     {
         if (currentLevel >= level)
             return;
-        Save(LevelKey, currentLevel = level);
+        currentLevel = level;
+        Save(LevelKey, level);
         OnLevelUnlocked?.Invoke(level);
     }
 
@@ -96,8 +97,10 @@ public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : Per
     /// <summary>Makes this the continue point, unless it is the first wave.</summary>
     public void SaveCurrentWave(int wave)
     {
-        if (wave >= 2)
-            Save(ContinueFromWaveKey, continueFromWave = wave);
+        if (wave < 2)
+            return;
+        continueFromWave = wave;
+        Save(ContinueFromWaveKey, wave);
     }
 
     public void DeleteSavedWave()
@@ -134,7 +137,8 @@ public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : Per
 
     private void SetWavesToSkip(int count)
     {
-        Save(LastSkippedWavesKey, wavesToSkip = count);
+        wavesToSkip = count;
+        Save(LastSkippedWavesKey, count);
         OnWavesToSkipChanged?.Invoke(count);
     }
 

@@ -26,9 +26,10 @@ public sealed class RewardManager : PersistentManager<RewardManager>
         // Before the track is numbered the saved milestones are not loaded either, and saving would wipe them.
         var slot = SlotOf(wave);
         var index = GetMilestoneIndex(wave, tier);
-        if (!rewardCache.TryGetValue(index, out var reward) || !unlockedRewardKeys.Add(KeyOf(tier, slot)))
+        if (!rewardCache.TryGetValue(index, out var reward) || IsRewardUnlocked(wave, tier))
             return false;
 
+        unlockedRewardKeys.Add(KeyOf(tier, slot));
         ApplyReward(wave, tier);
         SaveUnlockedRewards();
         if (reward.data is null)
@@ -49,7 +50,7 @@ public sealed class RewardManager : PersistentManager<RewardManager>
         rewardCache.GetValueOrDefault(GetMilestoneIndex(wave, tier));
 
     public bool IsRewardUnlocked(int wave, int tier) =>
-        SlotOf(wave) is var slot and >= 0 && unlockedRewardKeys.Contains(KeyOf(tier, slot));
+        SlotOf(wave) >= 0 && unlockedRewardKeys.Contains(KeyOf(tier, SlotOf(wave)));
 
     public string GetRewardDescription(int wave, int tier) =>
         GetRewardForWaveAndTier(wave, tier) is ({ } reward, var level) ? reward.GetDescription(level) : "No reward";
@@ -128,7 +129,7 @@ public sealed class RewardManager : PersistentManager<RewardManager>
         return index >= 0 && index < rewardProgression.Count ? (int)index : -1;
     }
 
-    private int GetMilestoneIndex(int wave, int tier) => SlotOf(wave) is var slot and >= 0 ? IndexOf(tier, slot) : -1;
+    private int GetMilestoneIndex(int wave, int tier) => SlotOf(wave) >= 0 ? IndexOf(tier, SlotOf(wave)) : -1;
 
     private IEnumerator<Wait> StartUp()
     {

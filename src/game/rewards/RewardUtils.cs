@@ -12,7 +12,8 @@ public static class RewardUtils
         rewardCache.Clear();
         foreach (var (index, slot) in rewardProgression.Index())
         {
-            slot.autoLevel = counts[slot.rewardType] = counts.GetValueOrDefault(slot.rewardType) + 1;
+            slot.autoLevel = counts.GetValueOrDefault(slot.rewardType) + 1;
+            counts[slot.rewardType] = slot.autoLevel;
             rewardCache[index] = (allRewards.Find(reward => reward.rewardType == slot.rewardType), slot.autoLevel);
         }
     }

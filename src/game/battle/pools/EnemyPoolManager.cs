@@ -106,6 +106,7 @@ public sealed class EnemyPoolManager : PersistentManager<EnemyPoolManager>
         if (pools.TryGetValue(template, out var pool))
             return pool;
         Log.Warning($"[EnemyPoolManager] No pool for '{template.Name}', creating.");
-        return pools[template] = new ObjectPool(template, defaultSize, Owner);
+        pools[template] = new ObjectPool(template, defaultSize, Owner);
+        return pools[template];
     }
 }

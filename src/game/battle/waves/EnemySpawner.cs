@@ -22,7 +22,8 @@ public static class EnemySpawner
         var jitter = Random.Between(-JitterShare * waveManager.spawnRadius, JitterShare * waveManager.spawnRadius);
         var template = enemyTemplates[Random.Index(enemyTemplates.Count)];
         var distance = RingRadius(waveManager, damageRadius) + jitter + dynamicDistance;
-        if (Fetch(template, player, angle, distance) is not { } enemy)
+        var enemy = Fetch(template, player, angle, distance);
+        if (enemy is null)
             return false;
 
         activeEnemies.Add(enemy);
@@ -43,13 +44,15 @@ public static class EnemySpawner
         do
             index = Random.Index(bossTemplates.Count);
         while (bossTemplates.Count > 1 && index == lastBossIndex);
-        var template = bossTemplates[lastBossIndex = index];
+        lastBossIndex = index;
+        var template = bossTemplates[index];
 
         var size = enemyStatManager.bossSizeMultiplier;
         var angle = Random.Between(-BossSectorHalfAngle, BossSectorHalfAngle);
         var jitter = Random.Between(-waveManager.spawnRadius, 0);
         var distance = RingRadius(waveManager, damageRadius) + jitter + size * dynamicDistance;
-        if (Fetch(template, player, angle, MathF.Max(distance, waveManager.spawnRadius)) is not { } boss)
+        var boss = Fetch(template, player, angle, MathF.Max(distance, waveManager.spawnRadius));
+        if (boss is null)
             return;
 
         aliveBossCount++;

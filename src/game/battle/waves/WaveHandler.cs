@@ -98,7 +98,8 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
 
     private void InitializeWaveState()
     {
-        if (_waveManager.WavesToSkip is var skipped and > 0)
+        var skipped = _waveManager.WavesToSkip;
+        if (skipped > 0)
         {
             // The skip goes ahead even if the wallet cannot cover it.
             AdvanceBy(skipped);

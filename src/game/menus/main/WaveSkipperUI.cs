@@ -31,11 +31,13 @@ public sealed class WaveSkipperUI : Component
         closeOverlayButton.AddListener(() => SetOverlayVisible(false));
         increaseButton.AddListener(OnIncreaseClicked);
         decreaseButton.AddListener(OnDecreaseClicked);
+        onLevelUnlockedListener = _ => RefreshOpenButtonState();
+        onEndlessModeChangedListener = _ => RefreshOpenButtonState();
 
         if (WaveManager.Live is { } waves)
         {
             waves.OnWavesToSkipChanged += UpdateUI;
-            waves.OnLevelUnlocked += onLevelUnlockedListener = _ => RefreshOpenButtonState();
+            waves.OnLevelUnlocked += onLevelUnlockedListener;
             UpdateUI(waves.WavesToSkip);
         }
         else
@@ -43,7 +45,7 @@ public sealed class WaveSkipperUI : Component
             Log.Warning("WaveManager instance not found!");
         }
 
-        TierManager.Live?.OnEndlessModeActiveChanged += onEndlessModeChangedListener = _ => RefreshOpenButtonState();
+        TierManager.Live?.OnEndlessModeActiveChanged += onEndlessModeChangedListener;
         RefreshOpenButtonState();
         SetOverlayVisible(false);
     }

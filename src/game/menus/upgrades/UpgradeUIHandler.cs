@@ -71,7 +71,8 @@ public sealed class UpgradeUIHandler : Component
 
     public void AttemptUpgrade()
     {
-        if (Raise(UpgradeManager.Required.levelsToUpgrade, free: false) > 0)
+        var gained = Raise(UpgradeManager.Required.levelsToUpgrade, free: false);
+        if (gained > 0)
             ReopenOffers();
         UpdateUI();
     }
@@ -171,10 +172,13 @@ public sealed class UpgradeUIHandler : Component
     /// <returns>The levels gained before the cap or the wallet said no.</returns>
     private int Raise(int levels, bool free)
     {
-        var gained = 0;
-        while (gained < levels && UpgradeManager.Required.TryUpgrade(Name, free))
-            gained++;
-        return gained;
+        for (var gained = 0; gained < levels; gained++)
+        {
+            if (!UpgradeManager.Required.TryUpgrade(Name, free))
+                return gained;
+        }
+
+        return levels;
     }
 
     private void ReopenOffers()

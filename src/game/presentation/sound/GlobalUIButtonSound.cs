@@ -11,14 +11,16 @@ public sealed class GlobalUIButtonSound : PersistentManager<GlobalUIButtonSound>
 
     public void Register(Button? button)
     {
-        Action listener = PlayClickSound;
-        if (button.IsAlive() && buttonListeners.TryAdd(button, listener))
-            button.AddListener(listener);
+        if (!button.IsAlive() || buttonListeners.ContainsKey(button))
+            return;
+        buttonListeners[button] = PlayClickSound;
+        button.AddListener(PlayClickSound);
     }
 
     protected override void OnPublished()
     {
-        Owner.With(audioSource = new AudioSource());
+        audioSource = new AudioSource();
+        Owner.With(audioSource);
         World.Scenes.OnSceneLoaded += OnSceneLoaded;
     }
 
