@@ -116,7 +116,8 @@ public sealed class AbilityEffectTests : IDisposable
     [Fact]
     public void Rings_leave_on_a_beat_to_a_loop_kill_within_their_reach_and_outlast_the_effect()
     {
-        SceneObject[] enemies = [game.PlaceStillEnemy(6.3f), game.PlaceStillEnemy(-6.7f)];
+        game.Ship.Position = new Vector3(0, 0, 50);
+        SceneObject[] enemies = [game.PlaceStillEnemy(6.3f, 50), game.PlaceStillEnemy(-6.7f, 50)];
         game.Click("RhythmicShockwave");
         game.Play(1.1f);
         RhythmicShockwaveAbilityManager.Required.SetLevel(1);
@@ -147,5 +148,8 @@ public sealed class AbilityEffectTests : IDisposable
 
         game.Click(wayOn);
         Assert.Equal((false, false), (loop.IsHeld, loop.IsStopped));
+        var rings = Rings;
+        game.Play(1);
+        Assert.Equal(rings + 5, Rings, 1f);
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quorvane.Game.Abilities;
+using Quorvane.Game.Hud;
 using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Game.Abilities;
@@ -27,6 +29,7 @@ public class AbilityPhaseTests
         ability.UnlockLevel(1);
         game.Play(20);
 
+        Assert.Contains(GamePrefKeys.Abilities.Freeze, game.Storage.Values.Keys);
         Assert.Equal($"A{new string('.', effectTicks)}-C{new string('.', cooldownTicks)}-", notices);
     }
 
@@ -42,8 +45,10 @@ public class AbilityPhaseTests
     {
         using var game = TestGame.Launch((levelKey, 1));
         game.StartQuietRun();
+        Assert.Single(game.World.Scenes.FindAll<AbilityUI>(), ability => ability.activateButton!.Interactable);
 
         game.Click(type.ToString());
+        Assert.Equal(type == AbilityType.RhythmicShockwave ? "RingsLoop" : $"{type}", game.Audio.Last?.Clip.Name);
         game.Click("Pause");
         game.Play(30);
         game.AssertShows(effect);
@@ -53,7 +58,15 @@ public class AbilityPhaseTests
         game.AssertShows(effect);
         Assert.False(game.Button(type.ToString()).Interactable);
 
+        var shown = game.World.Scenes.FindAll<AbilityUI>().Single(ability => ability.statusText!.Text == effect);
+        var ring = shown.fillImage!;
+        game.PlayUntil(() => ring.FillAmount <= 0.5f, atMostSeconds: 6);
+        Assert.Equal((shown.activeColor, true), (ring.Color, ring.FillAmount > 0.25f));
+
         game.PlayUntil(() => game.Shows(cooldown), atMostSeconds: 11);
+        game.Play(float.Parse(cooldown, CultureInfo.InvariantCulture) / 4);
+        Assert.Equal(0.75f, ring.FillAmount, 0.01f);
+        Assert.Equal(shown.cooldownColor, ring.Color);
         game.PlayUntil(() => game.Shows("Ready!"), atMostSeconds: 91);
         Assert.Empty(game.Audio.Loops);
     }

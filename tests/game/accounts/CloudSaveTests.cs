@@ -95,14 +95,15 @@ public class CloudSaveTests
     }
 
     [Theory]
-    [InlineData("Save", 9, 0)]
-    [InlineData("Load", 5, 0)]
-    [InlineData("Load", 9, 1)]
-    [InlineData("Privacy Options", 9, 0)]
+    [InlineData("Save", 5, 9, 0)]
+    [InlineData("Load", 5, 5, 0)]
+    [InlineData("Load", 5, 9, 1)]
+    [InlineData("Load", 300, 300, 1)] // Only the milestone is new.
+    [InlineData("Privacy Options", 5, 9, 0)]
     public void Closing_the_panel_reloads_the_menu_once_and_only_after_a_change(
-        string button, int waveInCloud, int expectedReloads)
+        string button, int wave, int waveInCloud, int expectedReloads)
     {
-        using var game = SignedIn(Saves.HighestWave(1, 5));
+        using var game = SignedIn(Saves.HighestWave(1, wave));
         game.ClickAndWait("Save");
         game.Backend.Record[Tier + 1] = waveInCloud;
         var reloads = 0;

@@ -1,6 +1,7 @@
 using Quorvane.Content.Art;
 using Quorvane.Content.Templates;
 using Quorvane.Game.Battle;
+using Quorvane.Game.Menus;
 
 namespace Quorvane.Tests.Game.Battle;
 
@@ -44,6 +45,7 @@ public sealed class EnemyTests : IDisposable
     public void An_enemy_that_survives_the_sphere_is_hit_once_then_hurts_the_player_dies_and_pays()
     {
         var enemy = game.PlaceEnemy(34).Get<EnemyCombat>()!;
+        game.AssertShows("100 / 100");
         Assert.Equal(60, enemy.HitPoints);
 
         game.PlayUntil(() => enemy.Owner.Position.X < 1.2f);
@@ -54,6 +56,33 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal((92, Wave), (game.Health.GetHealth(), game.Wallet));
         Assert.False(enemy.Owner.IsActive);
         Assert.Equal(1, game.Audio.TimesPlayed(Sounds.EnemyDeath));
+        Assert.NotEqual(1, game.Audio.Last!.Value.Pitch);
+
+        game.AssertShows("92 / 100");
+        var bar = Assert.Single(game.World.Scenes.FindAll<Slider>());
+        Assert.Equal((0.92f, false), (bar.Value, bar.Interactable));
+        Assert.Equal($"{Wave}", game.World.Scenes.FindFirst<CoinDisplay>()!.coinText.Text);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 10)]
+    [InlineData(true, 5, 12)]
+    public void In_a_crowd_each_death_leaves_sparks_on_its_spot_and_only_the_living_move_on(
+        bool isBoss, float sparkScale, int soundsHeard)
+    {
+        var template = isBoss ? Enemies.Bosses[0] : null;
+        var crowd = Enumerable.Range(0, 24).Select(i => game.PlaceEnemy(80, 5 * i, template)).ToList();
+        game.Step();
+        var spots = crowd.ConvertAll(enemy => enemy.Position);
+
+        crowd[..12].ForEach(enemy => enemy.Get<EnemyCombat>()!.TakeDamage(EnemyRules.Lethal));
+        game.Step(5);
+
+        var sparks = EnemyPoolManager.Required.Owner.FindAll<ParticleEmitter>();
+        Assert.Equal(spots[..12], sparks.Select(burst => burst.Origin).OrderBy(spot => spot.Z));
+        Assert.All(sparks, burst => Assert.Equal(sparkScale, burst.Owner.Scale.X));
+        Assert.Equal(soundsHeard, game.Audio.TimesPlayed(isBoss ? Sounds.BossDeath : Sounds.EnemyDeath));
+        Assert.All(crowd, (enemy, i) => Assert.Equal(i < 12, enemy.Position == spots[i]));
     }
 
     [Fact]

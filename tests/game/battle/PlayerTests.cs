@@ -1,5 +1,7 @@
 using Quorvane.Game.Abilities;
 using Quorvane.Game.Battle;
+using Quorvane.Game.Menus;
+using Quorvane.Game.Presentation;
 using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Game.Battle;
@@ -25,6 +27,16 @@ public class PlayerTests
         game.Point(PointerAction.Move, new Vector2(200, 400));
         game.Play(1);
         Near.Equal(new Vector3(6, 0, 12), game.Ship.Position);
+        Near.Equal(new Vector3(6 - 4.5f, 19, 12 - 19 - 4.5f), game.World.Scenes.FindFirst<Camera>()!.Owner.Position);
+
+        game.Play(21);
+        var tiles = GameBackgroundScroller.Required.Owner.Children.ToArray();
+        Assert.Equal(4 * 500, tiles.Max(tile => tile.Position.Z));
+
+        game.Point(PointerAction.Release, new Vector2(200, 400));
+        game.Click("Slower");
+        game.AssertShows("1.5x");
+        Assert.Equal(1.5f, game.Storage.Values[GamePrefKeys.Settings.CurrentSpeed]);
     }
 
     [Fact]
@@ -77,6 +89,10 @@ public class PlayerTests
             Saves.Level(UpgradeNames.DamageRadius, level),
             Saves.Level(UpgradeNames.PlayerDamageMultiplier, 5),
             Saves.ContinueAt(wave));
+        var preview = game.World.Scenes.FindFirst<VisualDamageRadius>()!.Owner;
+        var distance = 15 + 2 * (2 + 0.1f * level);
+        Assert.Equal(2 + 0.1f * level, preview.Scale.X, 0.0001f);
+        Near.Equal(new Vector3(0, distance, -distance), game.World.Scenes.FindFirst<Camera>()!.Owner.Position);
 
         game.StartQuietRun();
 

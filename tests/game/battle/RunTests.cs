@@ -1,4 +1,5 @@
 using Quorvane.Content.Art;
+using Quorvane.Content.Templates;
 using Quorvane.Game.Battle;
 using Quorvane.Game.Progress;
 
@@ -54,15 +55,37 @@ public class RunTests
         var boss = Assert.Single(game.Waves.ActiveEnemies);
         Near.Equal(new Vector3(2 * 2.09f), boss.Scale);
         Assert.InRange(boss.Position.Length(), 79.9f, 90.5f);
+        Assert.True(boss.Position.Z > MathF.Abs(boss.Position.X), "The boss comes from straight ahead.");
         Assert.Equal(1, game.Audio.TimesPlayed(Sounds.BossWarning));
         game.AssertShows("BOSS");
         game.AssertShows("157 / 157");
 
         game.PlayUntil(() => game.Shows("127 / 157"));
+        Assert.Equal([1, 127f / 157], game.World.Scenes.FindAll<Slider>().Select(bar => bar.Value));
         game.PlayUntil(() => game.Waves.CurrentWave == 11);
         Assert.Equal((78, 10L), (game.Health.GetHealth(), game.Wallet));
         Assert.DoesNotContain(game.Texts(), text => text.EndsWith("/ 157", StringComparison.Ordinal));
         game.AssertShows("Wave 10 Complete!");
+        Assert.Single(game.World.Scenes.FindAll<Slider>());
+        Assert.Same(Sounds.WaveStart, game.Audio.Last?.Clip);
+        game.Play(2.1f);
+        Assert.False(game.Shows("Wave 10 Complete!"));
+    }
+
+    [Fact]
+    public void A_boss_wave_waits_for_the_survivors_of_the_wave_before()
+    {
+        using var game = TestGame.Launch(Saves.ContinueAt(9), Saves.Tough);
+        game.StartRun();
+        game.PlayUntil(() => game.Waves.CurrentWave == 10);
+
+        Kill(game.Waves.ActiveEnemies.Skip(1));
+        game.Step(2);
+        Assert.Equal(10, game.Waves.CurrentWave);
+
+        Kill(game.Waves.ActiveEnemies);
+        game.Step(2);
+        Assert.Equal(11, game.Waves.CurrentWave);
     }
 
     [Theory]
@@ -82,20 +105,32 @@ public class RunTests
         Assert.Equal((0, skipped + 1), (WaveManager.Required.WavesToSkip, WaveManager.Required.ContinueFromWave));
     }
 
-    [Fact]
-    public void A_wave_fills_its_cap_on_the_ring_and_ends_early_once_the_field_is_clear()
+    [Theory]
+    [InlineData(1, 550, 60, "Time: 4s", "E.HP: 63", "E.DMG: 9")]
+    [InlineData(3, 650, 67, "Time: 5s", "E.HP: 69", "E.DMG: 11")]
+    public void A_wave_fills_its_tiers_cap_on_a_ring_round_the_ship_and_ends_early_once_the_field_is_clear(
+        int tier, int cap, int hitPoints, string time, string nextHealth, string nextDamage)
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(Saves.Tier(tier), Saves.ContinueAt(21));
         game.StartRun();
-        Assert.All(game.Waves.ActiveEnemies, enemy => Assert.InRange(enemy.Position.Length(), 73, 106));
+        Assert.All(game.Waves.ActiveEnemies, enemy => Assert.InRange(enemy.Position.Length(), 73, 108));
 
-        game.Play(2);
-        Assert.Equal(550, game.Waves.ActiveEnemies.Count);
-        foreach (var enemy in game.Waves.ActiveEnemies.ToList())
-            enemy.Get<EnemyCombat>()!.TakeDamage(EnemyRules.Lethal);
+        game.Play(2.1f);
+        var crowd = game.Waves.ActiveEnemies;
+        Assert.Equal((cap, hitPoints), (crowd.Count, crowd[0].Get<EnemyCombat>()!.HitPoints));
+        Assert.Equal(4, crowd.CountBy(enemy => (enemy.Position.X > 0, enemy.Position.Z > 0)).Count());
+        Assert.Equal(Enemies.Regular.Count, crowd.CountBy(enemy => enemy.Name).Count());
+        Assert.NotEqual(crowd[0].Rotation, crowd[1].Rotation);
+        game.AssertShows(time);
+
+        game.Ship.Position = new Vector3(1000, 0, 0);
+        Kill(crowd);
         game.Step();
 
-        Assert.Equal((2, 550, 550L), (game.Waves.CurrentWave, game.Waves.TotalEnemiesKilled, game.Wallet));
+        Assert.Equal((22, 21L * tier * cap, 21), (game.Waves.CurrentWave, game.Wallet, HighestWaves.Of(tier)));
+        Assert.InRange(Vector3.Distance(game.Ship.Position, crowd[0].Position), 73, 108);
+        game.Play(0.5f);
+        Assert.All([$"Kills: {cap}", nextHealth, nextDamage], game.AssertShows);
     }
 
     [Fact]
@@ -124,6 +159,32 @@ public class RunTests
     }
 
     [Fact]
+    public void Endless_mode_holds_three_bosses_at_most_and_brings_none_twice_in_a_row()
+    {
+        using var game = TestGame.Launch(Saves.Endless);
+        var rules = WaveManager.Required;
+        (rules.maxConcurrentEnemiesEndless, rules.spawnBossEveryXKills) = (20, 10);
+        game.StartRun();
+        bool IsBoss(SceneObject enemy) => Enemies.Bosses.Any(boss => boss.Name == enemy.Name);
+        List<SceneObject> Bosses() => [.. game.Waves.ActiveEnemies.Where(IsBoss)];
+
+        foreach (var expected in (int[])[1, 2, 3, 3])
+        {
+            Kill(game.Waves.ActiveEnemies.Except(Bosses()));
+            game.Play(0.25f);
+            Assert.Equal(expected, Bosses().Count);
+        }
+
+        for (var round = 0; round < 12; round++)
+        {
+            var last = Bosses()[^1].Name;
+            Kill(game.Waves.ActiveEnemies);
+            game.Play(0.25f);
+            Assert.NotEqual(last, Assert.Single(Bosses()).Name);
+        }
+    }
+
+    [Fact]
     public void Playing_again_ten_times_leaves_nothing_behind()
     {
         using var game = TestGame.Launch((GamePrefKeys.Abilities.ShockwavePulse, 12));
@@ -144,4 +205,7 @@ public class RunTests
 
         Assert.Equal(fresh, Census.Of(game));
     }
+
+    private static void Kill(IEnumerable<SceneObject> enemies) =>
+        enemies.ToList().ForEach(enemy => enemy.Get<EnemyCombat>()!.TakeDamage(EnemyRules.Lethal));
 }

@@ -28,6 +28,7 @@ public sealed class OverlayTests : IDisposable
         game.Play(10);
         Assert.Equal(paused, State());
         Assert.False(game.Shows("Upgrades"));
+        game.AssertShows("Pause");
 
         game.Click(wayOut);
         game.Step(2);
@@ -44,6 +45,7 @@ public sealed class OverlayTests : IDisposable
         game.Die();
         game.Die();
         Assert.Single(game.Ads.Shown, ad => ad.Format == AdFormat.RewardedInterstitial).WatchToEnd();
+        Assert.Equal(3, game.ReachableButtons().Count);
 
         game.Click(button);
 

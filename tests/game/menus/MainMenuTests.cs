@@ -78,6 +78,11 @@ public class MainMenuTests
         game.Click("Skip Waves");
 
         game.AssertShows("Skip 2 waves for\n312,000 $");
+        Assert.All(["2", "x24.00"], game.AssertShows);
+
+        game.Click("Fewer");
+        game.Restart();
+        Assert.Equal(1, WaveManager.Required.WavesToSkip);
     }
 
     [Fact]
@@ -94,6 +99,8 @@ public class MainMenuTests
         Assert.Equal(
             (Skins.Earned[1].Name, false),
             (unlocked.templateContainer.Children[0].Name, unlocked.rewardIcon.Owner.IsActive));
+        var model = unlocked.templateContainer.Children[0];
+        Assert.Equal(("New skin", 40, Layers.Find("UI")), (unlocked.displayNameText.Text, model.Scale.X, model.Layer));
         Assert.Equal(~Layers.MaskOf(Layers.Default), camera.CullingMask);
         game.Click("Close");
         Assert.Equal(~0, camera.CullingMask);

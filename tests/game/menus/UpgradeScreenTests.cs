@@ -21,6 +21,27 @@ public class UpgradeScreenTests
         Assert.Equal(levelAfter, DamageLevel);
         game.AssertShows($"Lv. {levelAfter}");
         Assert.Equal(levelAfter == 300, game.Shows("Maxed"));
+        Assert.Equal(levelAfter == 300 ? 5 : 6, game.Texts().Count(text => text == "Fast Ad"));
+        var steps = (string[])["x1", "x5", "x10"];
+        Assert.Equal([step], steps.Where(caption => game.Button(caption).Image!.Color != Color.White));
+    }
+
+    [Theory]
+    [InlineData("Damage", "Per hit: 36")]
+    [InlineData("Damage Multiplier", "Factor: 1.05")]
+    [InlineData("Radius", "Size: 2.1")]
+    [InlineData("Health", "Hit points: 110")]
+    [InlineData("Income", "Factor: 1.05")]
+    [InlineData("Game Speed", "Top speed: 1.5")]
+    public void A_purchase_shows_on_its_card_and_the_other_cards_follow_the_wallet(string card, string value)
+    {
+        using var game = Open(Saves.Coins(5_000));
+        Assert.Equal("5 K", game.World.Scenes.FindFirst<CoinDisplay>()!.coinText.Text);
+
+        game.Click("Buy", within: card);
+
+        game.AssertShows(value);
+        Assert.False(game.Button("Buy", within: "Game Speed").Interactable);
     }
 
     [Theory]
@@ -35,6 +56,7 @@ public class UpgradeScreenTests
             game.Ads.Showing!.WatchToEnd();
         }
 
+        Assert.Equal(10, game.Texts().Count(text => text.EndsWith(" Lvl", StringComparison.Ordinal)));
         game.Restart();
         game.Click("Upgrades");
         game.Click("Buy", within: "Health");

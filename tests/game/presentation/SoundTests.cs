@@ -18,7 +18,9 @@ public class SoundTests
         player.PlaySound(Beep, Vector3.Zero, excludeFromActiveList: true);
         Assert.Equal(11, game.Audio.TimesPlayed(Beep));
 
-        game.Play(1.1f);
+        game.Play(0.9f);
+        Assert.False(game.Audio.LastVoice!.IsStopped);
+        game.Play(0.2f);
         Assert.Null(game.World.Scenes.FindByName("TempAudio"));
         player.PlaySound(Beep, Vector3.Zero);
         Assert.Equal(12, game.Audio.TimesPlayed(Beep));
@@ -36,6 +38,11 @@ public class SoundTests
         game.Click("Home");
 
         Assert.Equal((0, 3), (game.Audio.TimesPlayed(Beep), game.Audio.TimesPlayed(Sounds.Click)));
-        Assert.Same(Icons.Muted, game.World.Scenes.FindFirst<AudioManagerUI>()!.iconImage.Sprite);
+        var icon = game.World.Scenes.FindFirst<AudioManagerUI>()!.iconImage;
+        Assert.Same(Icons.Muted, icon.Sprite);
+
+        game.Click("Mute");
+        AudioManager.Required.PlaySound(Beep, Vector3.Zero);
+        Assert.Equal((1, Icons.Sound), (game.Audio.TimesPlayed(Beep), icon.Sprite));
     }
 }

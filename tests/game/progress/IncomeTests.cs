@@ -23,6 +23,7 @@ public class IncomeTests
     public void The_bonus_doubles_income_adds_up_to_its_cap_and_drains_even_in_a_pause()
     {
         using var game = TestGame.Launch();
+        game.StartQuietRun();
         var income = IncomeManager.Required;
         for (var ad = 0; ad < 13; ad++)
         {
@@ -33,6 +34,7 @@ public class IncomeTests
 
         Assert.Equal(10_800, income.RemainingAdBonusTime, 0.1f);
         Assert.Equal(60, income.GetScaledIncome(10, 3));
+        game.AssertShows("$/K: 2");
 
         game.World.Clock.TimeScale = 0;
         game.FrameLength = 11_000;
@@ -40,5 +42,6 @@ public class IncomeTests
         Assert.True(income.IsCoinBonusActive);
         game.Step();
         Assert.Equal(30, income.GetScaledIncome(10, 3));
+        game.AssertShows("$/K: 1");
     }
 }
