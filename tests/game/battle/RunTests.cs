@@ -42,6 +42,7 @@ public class RunTests
 
         game.Restart();
         game.Click("Cancel");
+        Assert.DoesNotContain(WaveManager.ContinueFromWaveKey, game.Storage.Values.Keys);
         game.Click("Start");
         game.AssertShows("Wave: 1");
     }
