@@ -101,6 +101,8 @@ public class MainMenuTests
             (unlocked.templateContainer.Children[0].Name, unlocked.rewardIcon.Owner.IsActive));
         var model = unlocked.templateContainer.Children[0];
         Assert.Equal(("New skin", 40, Layers.Find("UI")), (unlocked.displayNameText.Text, model.Scale.X, model.Layer));
+        Assert.StartsWith("Massive Blast 3.0X Radius", cards[0].descriptionText.Text);
+        Assert.NotNull(cards[0].rewardIcon.Sprite);
         Assert.Equal(~Layers.MaskOf(Layers.Default), camera.CullingMask);
         game.Click("Close");
         Assert.Equal(~0, camera.CullingMask);

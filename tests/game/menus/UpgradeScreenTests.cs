@@ -21,7 +21,8 @@ public class UpgradeScreenTests
         Assert.Equal(levelAfter, DamageLevel);
         game.AssertShows($"Lv. {levelAfter}");
         Assert.Equal(levelAfter == 300, game.Shows("Maxed"));
-        Assert.Equal(levelAfter == 300 ? 5 : 6, game.Texts().Count(text => text == "Fast Ad"));
+        foreach (var caption in (string[])["Buy", "Fast Ad"])
+            Assert.Equal(levelAfter == 300 ? 5 : 6, game.Texts().Count(text => text == caption));
         var steps = (string[])["x1", "x5", "x10"];
         Assert.Equal([step], steps.Where(caption => game.Button(caption).Image!.Color != Color.White));
     }

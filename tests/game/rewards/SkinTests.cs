@@ -55,6 +55,7 @@ public class SkinTests
 
         var cards = game.World.Scenes.FindAll<SkinCardUI>();
         Assert.Equal(13, cards.Count);
+        Assert.All(cards, it => Assert.Equal(it.frame.Color != it.lockedColor, it.applyButton.Interactable));
         Assert.All(cards, it => Assert.Equal(it.Template!.Name, it.templateContainer.Children[0].Name));
         Assert.Equal(Worn(game), cards.Single(it => it.frame.Color == it.selectedColor).Template!.Name);
         game.Click("Close");
