@@ -36,9 +36,14 @@ public static class Guard
     }
 
     /// <inheritdoc cref="Raise(Action)"/>
-    public static void Raise<T1, T2>(this Action<T1, T2>? listeners, T1 first, T2 second)
+    public static void Raise<T1, T2>(this Action<T1, T2>? listeners, T1 first, T2 second) =>
+        listeners.Raise((first, second), static (listener, values) => listener(values.first, values.second));
+
+    /// <summary>Likewise for an event of any delegate type, given the way to call one listener.</summary>
+    public static void Raise<TListener, T>(this TListener? listeners, T value, Action<TListener, T> call)
+        where TListener : Delegate
     {
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Run((listener, first, second), static call => call.listener(call.first, call.second));
+            Run((call, listener, value), static it => it.call(it.listener, it.value));
     }
 }

@@ -34,7 +34,7 @@ internal static class MainMenuScene
                     IconButton("Account", Icons.Person, out var openAccount)),
                 GameTitle().Margin(top: 28),
                 Spacer(),
-                NoticeSpot(),
+                NoticeSpot().Width(380),
                 TierSelector(),
                 Row(Gutter,
                     IconTextButton(Icons.Trophy, Theme.Amber, "Rewards", out var openRewards).Grow(),

@@ -29,7 +29,7 @@ internal sealed class PlaceholderAd(AdFormat format, LocalAdNetwork network) : I
     {
         if (!CanShow)
         {
-            NextFrame.Run(() => OnFailedToShow?.Invoke(new ServiceError("This advertisement cannot be shown now.")));
+            NextFrame.Run(() => OnFailedToShow.Raise(new ServiceError("This advertisement cannot be shown now.")));
             return;
         }
 
@@ -66,6 +66,6 @@ internal sealed class PlaceholderAd(AdFormat format, LocalAdNetwork network) : I
         sheet?.Destroy();
         World.Current.Resume();
         network.NoteClosed();
-        OnClosed?.Invoke();
+        OnClosed.Raise();
     }
 }

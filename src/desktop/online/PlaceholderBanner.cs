@@ -17,7 +17,7 @@ internal sealed class PlaceholderBanner(IConsentService consent) : IBannerView
     {
         isLoaded = MayShow;
         if (isLoaded)
-            OnLoaded?.Invoke();
+            OnLoaded.Raise();
     });
 
     public void Show()

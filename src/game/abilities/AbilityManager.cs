@@ -51,7 +51,7 @@ public abstract class AbilityManager<TSelf> : PersistentManager<TSelf>, IAbility
         currentLevel = level;
         Preferences.SetInt(LevelKey, level);
         Preferences.Flush();
-        OnStateChanged?.Invoke();
+        OnStateChanged.Raise();
     }
 
     public bool CanActivate() => IsUnlocked && !isActive && !isOnCooldown && Definition is not null;
@@ -90,32 +90,32 @@ public abstract class AbilityManager<TSelf> : PersistentManager<TSelf>, IAbility
     private IEnumerator<Wait> EffectRoutine()
     {
         (isActive, remainingEffectTime) = (true, Duration);
-        OnStateChanged?.Invoke();
+        OnStateChanged.Raise();
         while (remainingEffectTime > 0)
         {
             yield return Wait.Seconds(Tick);
             remainingEffectTime -= Tick;
-            OnTimerUpdated?.Invoke();
+            OnTimerUpdated.Raise();
         }
 
         (isActive, remainingEffectTime) = (false, 0);
         StopSound();
-        OnStateChanged?.Invoke();
+        OnStateChanged.Raise();
         StartRoutine(CooldownRoutine());
     }
 
     private IEnumerator<Wait> CooldownRoutine()
     {
         (isOnCooldown, remainingCooldownTime) = (true, Cooldown);
-        OnStateChanged?.Invoke();
+        OnStateChanged.Raise();
         while (remainingCooldownTime > 0)
         {
             yield return Wait.Seconds(Tick);
             remainingCooldownTime -= Tick;
-            OnTimerUpdated?.Invoke();
+            OnTimerUpdated.Raise();
         }
 
         (isOnCooldown, remainingCooldownTime) = (false, 0);
-        OnStateChanged?.Invoke();
+        OnStateChanged.Raise();
     }
 }

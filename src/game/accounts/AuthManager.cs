@@ -53,7 +53,7 @@ public sealed class AuthManager : PersistentManager<AuthManager>
             Preferences.Flush();
         }
 
-        OnSignInComplete?.Invoke(result.Success);
+        OnSignInComplete.Raise(result.Success);
     }
 
     public void SignOut()
@@ -114,6 +114,6 @@ public sealed class AuthManager : PersistentManager<AuthManager>
         Preferences.DeleteKey(DidSignInBeforeKey);
         Preferences.DeleteKey(DisplayNameKey);
         Preferences.Flush();
-        OnProfileDeleted?.Invoke();
+        OnProfileDeleted.Raise();
     }
 }

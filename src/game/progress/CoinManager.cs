@@ -44,7 +44,7 @@ public sealed class CoinManager : PersistentManager<CoinManager>
     {
         coins = balance;
         SaveCoins();
-        OnCoinsChanged?.Invoke(GetClampedCoinsForUI());
+        OnCoinsChanged.Raise(GetClampedCoinsForUI());
     }
 
     private void LoadCoins() => coins = LongPreferences.Get(PlayerCoinsKey, 0);

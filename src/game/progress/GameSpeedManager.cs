@@ -42,7 +42,7 @@ public sealed class GameSpeedManager : PersistentManager<GameSpeedManager>
     {
         gameSpeed = Preferences.GetFloat(CurrentSpeedKey, 1);
         maxSpeed = GetMaxSpeedFromUpgrade();
-        OnSpeedChanged?.Invoke(gameSpeed);
+        AnnounceSpeed();
     }
 
     private void ApplyGameSpeed(float speed)
@@ -50,6 +50,8 @@ public sealed class GameSpeedManager : PersistentManager<GameSpeedManager>
         gameSpeed = speed < 1 ? 1 : MathF.Min(speed, maxSpeed);
         Preferences.SetFloat(CurrentSpeedKey, gameSpeed);
         Preferences.Flush();
-        OnSpeedChanged?.Invoke(gameSpeed);
+        AnnounceSpeed();
     }
+
+    private void AnnounceSpeed() => OnSpeedChanged.Raise(gameSpeed, static (listener, speed) => listener(speed));
 }

@@ -89,10 +89,10 @@ public sealed class IncomeManager : PersistentManager<IncomeManager>
         if (!isAdBonusActive)
         {
             isAdBonusActive = true;
-            OnBonusStateChanged?.Invoke(true);
+            OnBonusStateChanged.Raise(true);
         }
 
-        OnRemainingTimeChanged?.Invoke(remainingBonusTime);
+        OnRemainingTimeChanged.Raise(remainingBonusTime);
     }
 
     private IEnumerator<Wait> BonusTimerRoutine()
@@ -106,8 +106,8 @@ public sealed class IncomeManager : PersistentManager<IncomeManager>
             else if (isAdBonusActive)
             {
                 isAdBonusActive = false;
-                OnBonusStateChanged?.Invoke(false);
-                OnRemainingTimeChanged?.Invoke(0);
+                OnBonusStateChanged.Raise(false);
+                OnRemainingTimeChanged.Raise(0);
             }
 
             yield return Wait.NextFrame;

@@ -63,7 +63,7 @@ public sealed class TierManager : PersistentManager<TierManager>
         // Below tier 1 kills would pay nothing, and neither of the selector's buttons would lead out.
         currentTier = Math.Max(1, Preferences.GetInt(TierPrefKey, 1));
         isEndlessModeActive = currentTier > maxTier;
-        OnTierChanged?.Invoke(currentTier);
+        AnnounceTier();
     }
 
     private void ApplyTier(int tier)
@@ -72,7 +72,9 @@ public sealed class TierManager : PersistentManager<TierManager>
         Preferences.SetInt(TierPrefKey, currentTier);
         Preferences.Flush();
         isEndlessModeActive = currentTier > maxTier;
-        OnEndlessModeActiveChanged?.Invoke(isEndlessModeActive);
-        OnTierChanged?.Invoke(currentTier);
+        OnEndlessModeActiveChanged.Raise(isEndlessModeActive);
+        AnnounceTier();
     }
+
+    private void AnnounceTier() => OnTierChanged.Raise(currentTier, static (listener, tier) => listener(tier));
 }

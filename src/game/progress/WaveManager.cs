@@ -71,7 +71,7 @@ public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : Per
             return;
         currentLevel = level;
         Save(LevelKey, level);
-        OnLevelUnlocked?.Invoke(level);
+        OnLevelUnlocked.Raise(level);
     }
 
     public void IncreaseWavesToSkip()
@@ -125,7 +125,7 @@ public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : Per
     private void LoadLastWavesToSkip()
     {
         wavesToSkip = Preferences.GetInt(LastSkippedWavesKey);
-        OnWavesToSkipChanged?.Invoke(wavesToSkip);
+        OnWavesToSkipChanged.Raise(wavesToSkip);
     }
 
     private void LoadContinueFromWave()
@@ -139,7 +139,7 @@ public sealed class WaveManager(SceneObject? continueGameOverlayUI = null) : Per
     {
         wavesToSkip = count;
         Save(LastSkippedWavesKey, count);
-        OnWavesToSkipChanged?.Invoke(count);
+        OnWavesToSkipChanged.Raise(count);
     }
 
     private void Save(string key, int value)

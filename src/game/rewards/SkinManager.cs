@@ -88,7 +88,7 @@ public sealed class SkinManager : PersistentManager<SkinManager>
         currentSkinInstance = FindPlayerVisualRoot() is { } root ? model?.Instantiate(root) : null;
         selectedSkinTemplate = choice;
         SaveSelectedSkin();
-        OnSkinChange?.Invoke(model);
+        OnSkinChange.Raise(model);
     }
 
     private void HandleSceneLoaded(string scene)

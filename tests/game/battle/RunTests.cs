@@ -8,6 +8,21 @@ namespace Quorvane.Tests.Game.Battle;
 public class RunTests
 {
     [Fact]
+    public void A_listener_that_throws_ends_neither_the_waves_nor_the_listeners_after_it()
+    {
+        using var game = TestGame.Launch(Saves.Tough);
+        game.StartRun();
+        var heard = new List<int>();
+        game.Waves.OnWaveChanged += wave => ArgumentOutOfRangeException.ThrowIfEqual(wave, 2);
+        game.Waves.OnWaveChanged += heard.Add;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Play(20));
+        game.PlayUntil(() => heard.Contains(3), atMostSeconds: 20);
+
+        Assert.Contains(2, heard);
+    }
+
+    [Fact]
     public void A_fresh_player_who_stands_still_passes_the_first_boss_and_the_same_seed_repeats_the_run()
     {
         static (int Wave, float Seconds, long Coins) Run(int seed)

@@ -100,7 +100,7 @@ public sealed class DamageRadius : Component
     {
         radius = newRadius;
         ApplyVisuals();
-        OnRadiusChanged?.Invoke(radius);
+        OnRadiusChanged.Raise(radius);
     }
 
     private void ApplyVisuals()

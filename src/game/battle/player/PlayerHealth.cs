@@ -58,7 +58,7 @@ public sealed class PlayerHealth : Component
             slot.ShowRewardedInterstitialAd(static _ => Log.Info("Showed Player death ad"));
     }
 
-    private void NotifyHealthChanged() => OnHealthChanged?.Invoke(currentHealth, maxHealth);
+    private void NotifyHealthChanged() => OnHealthChanged.Raise(currentHealth, maxHealth);
 
     private void Die()
     {

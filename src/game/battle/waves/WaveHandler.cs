@@ -90,11 +90,11 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
         }
 
         InitializeWaveState();
-        OnWaveChanged?.Invoke(_currentWave);
+        OnWaveChanged.Raise(_currentWave);
         StartRoutine(WaveLoop());
     }
 
-    private void HandleSkinChange(Template? newSkinTemplate) => OnWaveChanged?.Invoke(_currentWave);
+    private void HandleSkinChange(Template? newSkinTemplate) => OnWaveChanged.Raise(_currentWave);
 
     private void InitializeWaveState()
     {
@@ -129,7 +129,7 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
         if (!IsEndless)
             _waveManager.SaveCurrentWave(_currentWave);
         var (spawnBatchSize, spawnDelay) = (_waveManager.spawnBatchSize, _waveManager.spawnDelay);
-        OnWaveChanged?.Invoke(_currentWave);
+        OnWaveChanged.Raise(_currentWave);
 
         if (IsEndless)
         {

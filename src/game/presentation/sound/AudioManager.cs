@@ -40,7 +40,7 @@ public sealed class AudioManager : PersistentManager<AudioManager>
         isMuted = mute;
         Preferences.SetFlag(MuteKey, mute);
         Preferences.Flush();
-        OnMuteChanged?.Invoke(mute);
+        OnMuteChanged.Raise(mute);
     }
 
     public void ToggleMute() => SetMute(!isMuted);
