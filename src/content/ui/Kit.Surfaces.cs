@@ -36,12 +36,12 @@ public static partial class Kit
         return Stack(box.Hidden()).Named("Notice").Height(60).With(new NoticePlace(box, label));
     }
 
-    /// <summary>For what covers the whole window: at the top, clear of the corners.</summary>
-    public static SceneObject TopNoticeSpot() => NoticeSpot().Width(380).At(y: Align.Start).Margin(top: 10);
-
-    /// <summary>Dims the whole window and keeps the pointer from everything under it.</summary>
+    /// <summary>
+    /// Dims the whole window and keeps the pointer from everything under it. Its notices leave the coins in sight.
+    /// </summary>
     public static SceneObject Modal(string name, SceneObject content) =>
-        Stack(Page(content), TopNoticeSpot()).Named(name).On(Theme.Scrim).With(new PointerBlocker());
+        Stack(Page(Stack(content, NoticeSpot().At(y: Align.Start).Margin(left: 172, top: 10, right: 12))))
+            .Named(name).On(Theme.Scrim).With(new PointerBlocker());
 
     /// <summary>A modal box in the middle of the window, as tall as its rows.</summary>
     public static SceneObject Dialog(string name, params ReadOnlySpan<SceneObject> rows) =>
