@@ -80,9 +80,9 @@ public class NoticeTests
         Assert.Contains("failed", After("Sign In", fails: true));
         Assert.Null(After("Sign In", fails: false));
         Assert.Contains("no cloud save", After("Load", fails: false));
-        Assert.Contains("not be saved", After("Save", fails: true));
+        Assert.Contains("Saving to the cloud has failed", After("Save", fails: true));
         Assert.Null(After("Save", fails: false));
-        Assert.Contains("not be loaded", After("Load", fails: true));
+        Assert.Contains("Loading from the cloud has failed", After("Load", fails: true));
         Assert.Contains("has been loaded", After("Load", fails: false));
         Assert.Contains("not be deleted", After("Delete Profile", fails: true));
         Assert.Null(After("Delete Profile", fails: false));

@@ -70,7 +70,7 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
         catch (Exception exception)
         {
             Log.Error($"❌ Failed to save flat player data to cloud: {exception.Message}");
-            Tell("Your progress could not be saved to the cloud.");
+            Tell("Saving to the cloud has failed.");
         }
     }
 
@@ -86,12 +86,12 @@ public sealed class PlayerDataManager : PersistentManager<PlayerDataManager>
 
             Log.Info("✅ Player data loaded from cloud.");
             ApplyPlayerDataToLocal(items);
-            Tell("Your progress has been loaded from the cloud.");
+            Tell("Your cloud save has been loaded.");
         }
         catch (Exception exception)
         {
             Log.Error($"❌ Failed to load player data from cloud: {exception.Message}");
-            Tell("Your progress could not be loaded from the cloud.");
+            Tell("Loading from the cloud has failed.");
         }
     }
 
