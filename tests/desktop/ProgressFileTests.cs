@@ -129,12 +129,11 @@ public sealed class ProgressFileTests : IDisposable
         Array.ForEach(files[..^1], path => File.WriteAllText(path, "wreck"));
         Assert.Equal(2, Read()["coins"]);
 
-        File.WriteAllText(files[0], "wreck");
-        File.WriteAllText(files[^1], "wreck");
+        Array.ForEach(files, path => File.WriteAllText(path, "wreck"));
         using var afresh = Open();
         Assert.Empty(afresh.ReadAll());
         Assert.Contains("afresh", afresh.RecoveryNotice);
-        Assert.Equal(Enumerable.Repeat("wreck", 7),
+        Assert.Equal(Enumerable.Repeat("wreck", 11),
             Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText));
     }
 
@@ -211,16 +210,37 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(2, Read()["coins"]);
     }
 
-    [Fact]
-    public void What_a_file_ruined_during_play_could_not_take_comes_back_from_the_backup()
+    [Theory]
+    [InlineData("ruined")]
+    [InlineData("locked")]
+    [InlineData("deleted")]
+    public void What_the_file_could_not_take_until_the_end_comes_back_from_the_backup_once(string fault)
     {
-        using (var file = Open())
+        Assert.SkipWhen(fault == "deleted" && OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        var file = Open();
+        using (RunSql(fault switch { "ruined" => "DROP TABLE preferences", "locked" => "BEGIN IMMEDIATE", _ => "" }))
+        using (file)
         {
-            RunSql("DROP TABLE preferences").Dispose();
+            if (fault == "deleted")
+                Directory.Delete(folder.Root, recursive: true);
             Assert.False(file.TryCommit(new Changes { ["coins"] = 1 }));
         }
 
         Assert.Equal(1, Read()["coins"]);
+        Assert.Equal(1, Read()["coins"]);
+        Assert.Contains("restored", Assert.Single(log.Warnings));
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_read_does_not_stop_new_ones()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be renamed there.");
+        Play(new() { ["coins"] = 1 });
+        using (File.Open(SavePath + ".backup", FileMode.Open, FileAccess.Read, FileShare.None))
+            Play(new() { ["coins"] = 2 });
+        File.Delete(SavePath);
+
+        Assert.Equal(2, Read()["coins"]);
     }
 
     private static byte[] ReadWhileOpen(string path)

@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Quorvane.Desktop.Online;
 
@@ -18,7 +20,17 @@ internal sealed class CloudFile(string cloudFolder)
             PRIMARY KEY (player_id, key)) STRICT
         """);
 
-    public void Check() => database.Transact(_ => true);
+    public void Check()
+    {
+        try
+        {
+            database.Transact(_ => true);
+        }
+        catch (Exception error) when (error.InnerException is SqliteException { SqliteErrorCode: raw.SQLITE_BUSY })
+        {
+            // Another device is at work. That passes, and the check is made only once.
+        }
+    }
 
     /// <returns>The id of this user's player, who is new if the user had none.</returns>
     public string FindOrAddPlayer(string userId) => database.Transact(sql =>

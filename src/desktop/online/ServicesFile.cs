@@ -18,6 +18,7 @@ internal sealed class ServicesFile(string dataFolder)
 
     private readonly Dictionary<string, long> unsaved = [];
     private Retry? retry;
+    private bool wasRead;
     private bool hasWarned;
 
     private Dictionary<string, object> Settings => field ??= Try(ReadSettings) ?? [];
@@ -32,7 +33,7 @@ internal sealed class ServicesFile(string dataFolder)
         unsaved[key] = value;
         if (TrySaveSettings() || retry.IsAlive())
             return;
-        retry = new Retry(TrySaveSettings);
+        retry = new Retry(this);
         World.Current.Scenes.Add(new SceneObject(nameof(Retry), retry)).KeepAcrossScenes();
     }
 
@@ -46,9 +47,10 @@ internal sealed class ServicesFile(string dataFolder)
         "DELETE FROM analytics_events WHERE rowid <= (SELECT max(rowid) FROM analytics_events) - $1", EventsKept);
 
     // It begins with a write: a file that takes none may have missed the withdrawal of the consent that it holds.
-    private static Dictionary<string, object> ReadSettings(SqlSession sql)
+    private Dictionary<string, object> ReadSettings(SqlSession sql)
     {
         DropOldEvents(sql);
+        wasRead = true;
         return sql.Pairs("SELECT key, value FROM settings");
     }
 
@@ -63,6 +65,20 @@ internal sealed class ServicesFile(string dataFolder)
         if (isSaved)
             unsaved.Clear();
         return isSaved;
+    }
+
+    /// <summary>Renaming works even on a full disk. The next start then asks, and trusts no old answer.</summary>
+    private void Disown()
+    {
+        try
+        {
+            var path = Path.Combine(dataFolder, Name);
+            File.Move(path, $"{path}.outdated", overwrite: true);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            Log.Warning($"The latest privacy and sign-in choices are lost. {error.Message}");
+        }
     }
 
     private T? Try<T>(Func<SqlSession, T> work)
@@ -81,7 +97,7 @@ internal sealed class ServicesFile(string dataFolder)
     }
 
     /// <summary>Tries a write again until it succeeds, and for a last time as the game closes.</summary>
-    private sealed class Retry(Func<bool> tryWrite) : Component, IEveryFrame
+    private sealed class Retry(ServicesFile file) : Component, IEveryFrame
     {
         private double dueAt;
 
@@ -90,10 +106,15 @@ internal sealed class ServicesFile(string dataFolder)
             if (Clock.UnscaledTime < dueAt)
                 return;
             dueAt = Clock.UnscaledTime + ProgressFile.RetryInterval.TotalSeconds;
-            if (tryWrite())
+            if (file.TrySaveSettings())
                 Owner.Destroy();
         }
 
-        protected override void OnDestroyed() => tryWrite();
+        protected override void OnDestroyed()
+        {
+            var isSaved = file.TrySaveSettings();
+            if (!isSaved && file.wasRead)
+                file.Disown();
+        }
     }
 }

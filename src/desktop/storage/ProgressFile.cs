@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Startup;
+using SQLitePCL;
 
 namespace Quorvane.Desktop.Storage;
 
@@ -17,6 +18,11 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly ILogSink log;
     private readonly TimeProvider time;
     private readonly ProgressBackups backups;
+    private readonly string path;
+
+    // An empty file, left when the last changes reached the backup but not the save.
+    private readonly string outdatedMark;
+
     private readonly PreferenceTable table;
 
     // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
@@ -24,19 +30,29 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private Dictionary<string, object?>? refused;
     private long failedAt;
+    private bool isOutdated;
 
-    private ProgressFile(string path, ILogSink log, TimeProvider time)
+    private ProgressFile(string name, ILogSink log, TimeProvider time)
     {
         (this.log, this.time) = (log, time);
-        backups = new ProgressBackups(path, log);
-        var target = DatabaseFiles.Follow(path);
-        table = OpenIfSound(target) ?? Replace(target);
+        backups = new ProgressBackups(name, log);
+        path = DatabaseFiles.Follow(name);
+        outdatedMark = $"{name}.outdated";
+
+        table = OpenIfSound() ?? Replace(File.Exists(path) ? "damaged" : "missing");
+        if (RecoveryNotice is null && File.Exists(outdatedMark) && backups.ReadNewest() is not null)
+        {
+            table.Dispose();
+            table = Replace("out of date");
+        }
+
+        File.Delete(outdatedMark);
         values = table.ReadValues(onUnusable: key =>
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
-        backups.Add(values);
+        backups.TryAdd(values);
     }
 
-    /// <summary>What the player must be told, if the file was damaged or lost.</summary>
+    /// <summary>What the player must be told, if the file had to be replaced.</summary>
     public string? RecoveryNotice { get; private set; }
 
     /// <summary>Opens the file, after making it or recovering it if need be.</summary>
@@ -50,7 +66,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            throw new StartupException($"The save file '{path}' can't be opened: {error.Message}", error);
+            var hint = error is SqliteException { SqliteErrorCode: raw.SQLITE_IOERR } ? " The disk may be full." : "";
+            throw new StartupException($"The save file '{path}' can't be opened: {error.Message}{hint}", error);
         }
     }
 
@@ -78,7 +95,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         if (refused is null || TryWrite(refused))
             return true;
-        refused = null;
+        (refused, isOutdated) = (null, true);
         log.Error("The latest progress could not be saved before closing.");
         return false;
     }
@@ -87,10 +104,25 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         TrySaveWhatIsLeft();
         table.Dispose();
-        backups.Add(values);
+        var isBackedUp = backups.TryAdd(values);
+        if (isOutdated && isBackedUp)
+            MarkOutdated();
     }
 
-    private static PreferenceTable? OpenIfSound(string path)
+    private void MarkOutdated()
+    {
+        try
+        {
+            File.WriteAllBytes(outdatedMark, []);
+            log.Info("The latest progress is in the backup, which the next start will restore.");
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            log.Warning($"The latest progress is only in the backup: {error.Message}");
+        }
+    }
+
+    private PreferenceTable? OpenIfSound()
     {
         if (!Path.Exists(path))
             return null;
@@ -99,7 +131,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     }
 
     /// <summary>Makes the file anew, from the newest backup or else empty. Nothing that was there is deleted.</summary>
-    private PreferenceTable Replace(string path)
+    private PreferenceTable Replace(string fault)
     {
         var isFirstStart = !DatabaseFiles.AnyExist(path) && !backups.AnyExist;
         var backup = backups.ReadNewest();
@@ -107,7 +139,6 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         // Written first: if the disk is full, all stays as it is and the next start tries again.
         var unfinished = $"{path}.unfinished";
         PreferenceTable.Create(unfinished, backup ?? []);
-        var fault = File.Exists(path) ? "damaged" : "missing";
         var keptAs = DatabaseFiles.AnyExist(path) ? DatabaseFiles.SetAside(path) : null;
         File.Move(unfinished, path);
 
@@ -119,13 +150,16 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
             log.Warning(keptAs is null ? RecoveryNotice : $"{RecoveryNotice} What was left is kept as '{keptAs}'.");
         }
 
-        return OpenIfSound(path) ?? throw new IOException("It does not read back as it was written.");
+        return OpenIfSound() ?? throw new IOException("It does not read back as it was written.");
     }
 
     private bool TryWrite(IReadOnlyDictionary<string, object?> changes)
     {
         try
         {
+            // SQLite would go on writing into a file that has been deleted.
+            if (!File.Exists(path))
+                throw new IOException("The save file has gone.");
             table.Write(changes);
         }
         catch (Exception error) when (error.IsFileFailure())

@@ -140,6 +140,22 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Fact]
+    public void Consent_whose_withdrawal_could_never_be_saved_is_asked_for_again()
+    {
+        using (var first = computer.Launch())
+        {
+            first.ClickAndWait("Allow");
+            first.ClickAndWait("CloseAd");
+            using var other = OpenServicesFile();
+            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            ChangeAnswer(first, "Decline");
+        }
+
+        using var game = computer.Launch();
+        game.AssertShows("Decline");
+    }
+
+    [Fact]
     public void Only_the_newest_analytics_events_are_kept()
     {
         computer.Launch().Dispose();
