@@ -44,25 +44,23 @@ public sealed class PhysicsTests : IDisposable
         }));
     }
 
-    [Fact]
-    public void Only_a_sphere_that_got_well_clear_of_a_trigger_enters_it_again()
+    [Theory]
+    [InlineData("enemy", 0.9f, 1)]
+    [InlineData("enemy", 1.1f, 2)]
+    [InlineData("sphere", 0.2f, 1)]
+    [InlineData("sphere", 0.3f, 2)]
+    public void A_trigger_is_entered_again_only_after_a_real_parting(string mover, float gap, int entries)
     {
-        Trigger("sphere", x: 0);
-        var enemy = Ball("enemy", x: 1.4f);
-        int HitsAfterGoingTo(float x)
-        {
-            foreach (var place in (float[])[x, 1.4f])
-            {
-                game.Step();
-                enemy.Position = Vector3.UnitX * place;
-            }
+        var (sphere, enemy) = (Trigger("sphere", x: 0), Ball("enemy", x: 1.4f));
+        var (moved, away) = mover == "enemy" ? (enemy, Vector3.UnitX) : (sphere, -Vector3.UnitX);
+        game.Step();
 
-            game.Step();
-            return Contacts.Count(line => line == "enemy trigger");
-        }
+        moved.Position += away * (0.1f + gap);
+        game.Step(2);
+        moved.Position -= away * (0.1f + gap);
+        game.Step(2);
 
-        Assert.Equal(1, HitsAfterGoingTo(2.4f));
-        Assert.Equal(2, HitsAfterGoingTo(2.6f));
+        Assert.Equal(entries, Contacts.Count(line => line == "enemy trigger"));
     }
 
     [Fact]

@@ -107,6 +107,7 @@ public sealed class SceneTests : IDisposable
                 () => new SceneObject("Other").Holding(child),
                 () => Scenes.Add(new SceneObject("Orphan"), ghost),
                 () => child.SetParent(ghost),
+                () => child.SetParent(new SceneObject("Outsider")),
                 () => parent.SetParent(child),
             ],
             misuse => Assert.Throws<InvalidOperationException>(misuse));

@@ -16,8 +16,13 @@ public sealed class Sprite(string name, SpriteShader shader)
     public Color[] Render(int size)
     {
         var pixels = new Color[size * size];
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = shader(new Vector2(i % size + 0.5f, i / size + 0.5f) / size, 1f / size);
+
+        // A picture that fails is left unfinished, and is not tried again in every frame.
+        Guard.Run(pixels, pixels =>
+        {
+            for (var i = 0; i < pixels.Length; i++)
+                pixels[i] = shader(new Vector2(i % size + 0.5f, i / size + 0.5f) / size, 1f / size);
+        });
         return pixels;
     }
 }

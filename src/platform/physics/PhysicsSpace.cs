@@ -7,10 +7,10 @@ namespace Quorvane.Platform.Physics;
 /// </summary>
 public sealed class PhysicsSpace
 {
-    /// <summary>
-    /// How far clear of a trigger a sphere must get to have left it. A crowd shoves its members to and fro by less.
-    /// </summary>
-    private const float LeavingDistance = 1;
+    // How far clear of a trigger a sphere must get to have left it. A crowd shoves its members to and fro by almost
+    // their own width, but a trigger that moves off has really left them behind.
+    private const float ClearOfStillTrigger = 1;
+    private const float ClearOfMovingTrigger = 0.25f;
 
     private readonly SphereGrid grid = new();
     private readonly Crowd crowd = new();
@@ -113,7 +113,8 @@ public sealed class PhysicsSpace
         if (!Table.KeepsItsContacts(contact.Trigger) || !Table.KeepsItsContacts(contact.Solid))
             return true;
         var (center, radius) = Table.Spheres[contact.Trigger.Row];
-        return !new Sphere(center, radius + LeavingDistance).Touches(Table.Spheres[contact.Solid.Row]);
+        var margin = center == Table.LastSeen[contact.Trigger.Row].Center ? ClearOfStillTrigger : ClearOfMovingTrigger;
+        return !new Sphere(center, radius + margin).Touches(Table.Spheres[contact.Solid.Row]);
     }
 
     private void MeasureClearances()

@@ -91,6 +91,8 @@ public sealed partial class SceneObject : IDestroyable
         if (IsDestroyed)
             return;
         RequireRoomUnder(parent);
+        if (parent is not null && parent.World != World)
+            throw new InvalidOperationException($"Only one of '{Name}' and '{parent}' is in the world.");
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Unlink();
