@@ -1,35 +1,76 @@
 namespace Quorvane.Desktop.Windowing;
 
 /// <summary>
-/// Says how long to sleep after each frame. Vertical sync alone won't do: it may be missing, it stops while the
-/// window is minimised, and the screen may be faster than the game wants to run.
+/// Says how long to sleep after each frame. While vertical sync is at work it sets the pace, and there is no sleep.
+/// But it may be missing, it stops while the window is minimised, and a driver may accept it and then not wait. Nor
+/// can the wait be timed, as drivers do it in different calls. So sync is judged by the rate that frames come at.
 /// </summary>
 internal sealed class FramePacer(TimeProvider time)
 {
     private const int DefaultRate = 60;
 
+    // As shares of the screen's rate. Sync that works never meets the limit, which is for sync that doesn't.
+    private const double Limit = 1.25;
+    private const double TooFast = 1.1;
+    private const double Tolerance = 0.03;
+
+    private const int SecondsToProveItself = 3;
+
     private readonly long startedAt = time.GetTimestamp();
     private TimeSpan nextFrameAt;
+    private TimeSpan countedSince;
+    private int framesCounted;
+    private double countedAgainst;
+    private int doubts;
+    private bool isSyncProven;
 
-    /// <param name="syncedRefreshRate">The screen's rate while vertical sync is at work, and otherwise 0.</param>
-    public static double RateFor(Screen screen, int syncedRefreshRate)
-    {
-        double wanted = screen.TargetFrameRate > 0 ? screen.TargetFrameRate : DefaultRate;
-        var synced = (double)syncedRefreshRate / Math.Max(1, screen.VerticalSyncCount);
+    private bool IsSyncTrusted => doubts < SecondsToProveItself;
 
-        // Two clocks at nearly one rate drift through each other and drop frames, so ours stays just out of the way.
-        return Math.Abs(synced - wanted) <= 1 ? wanted + 0.5 : wanted;
-    }
+    /// <summary>Gives sync another chance. Some systems only stop it while the window is covered.</summary>
+    public void TrySyncAgain() => doubts = 0;
 
-    public TimeSpan TimeUntilNextFrame(double framesPerSecond)
+    /// <param name="refreshRate">The screen's, if the driver accepted sync and the window shows; otherwise 0.</param>
+    public TimeSpan TimeUntilNextFrame(Screen screen, int refreshRate)
     {
         var now = time.GetElapsedTime(startedAt);
-        var period = TimeSpan.FromSeconds(1 / framesPerSecond);
+        var target = screen.TargetFrameRate > 0 ? screen.TargetFrameRate : DefaultRate;
+        var syncedRate = (double)refreshRate / Math.Max(1, screen.VerticalSyncCount);
+        CountFrame(now, syncedRate, target);
+        var period = TimeSpan.FromSeconds(1 / (syncedRate > 0 && IsSyncTrusted ? syncedRate * Limit : target));
 
         // Counting from the last deadline evens out inexact sleeps, but a stall is not made up for.
         nextFrameAt += period;
         if (nextFrameAt < now - period)
             nextFrameAt = now;
         return nextFrameAt > now ? nextFrameAt - now : TimeSpan.Zero;
+    }
+
+    private void CountFrame(TimeSpan now, double syncedRate, int target)
+    {
+        if (syncedRate != countedAgainst)
+        {
+            TrySyncAgain();
+        }
+        else if (syncedRate > 0 && IsSyncTrusted)
+        {
+            framesCounted++;
+            var seconds = (now - countedSince).TotalSeconds;
+            if (seconds < 1)
+                return;
+            JudgeSync(framesCounted / seconds, syncedRate, target);
+        }
+
+        (countedSince, framesCounted, countedAgainst) = (now, 0, syncedRate);
+    }
+
+    // Falling behind the screen counts only against sync that has never kept time: a heavy battle does that too.
+    private void JudgeSync(double rate, double syncedRate, int target)
+    {
+        if (rate > syncedRate * TooFast)
+            doubts = SecondsToProveItself;
+        else if (Math.Abs(rate / syncedRate - 1) < Tolerance)
+            isSyncProven = true;
+        else if (!isSyncProven && rate > target)
+            doubts++;
     }
 }

@@ -45,6 +45,7 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
         // MonoGame's own pacing spins through the end of each frame, and slows a window that hasn't the focus.
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
+        Activated += (_, _) => pacer.TrySyncAgain();
     }
 
     public event Action? Stepped;
@@ -109,8 +110,8 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
         if (isShowing)
             base.EndDraw();
 
-        var rate = FramePacer.RateFor(world.Screen, isShowing && isSynced ? Display.RefreshRate(Window.Handle) : 0);
-        Thread.Sleep(pacer.TimeUntilNextFrame(rate));
+        var refreshRate = isShowing && isSynced ? Display.RefreshRate(Window.Handle) : 0;
+        Thread.Sleep(pacer.TimeUntilNextFrame(world.Screen, refreshRate));
     }
 
     private void ApplyVerticalSync()
