@@ -1,5 +1,6 @@
 using System.Drawing;
 using Quorvane.Content.Ui;
+using Quorvane.Desktop.Windowing;
 using Quorvane.Tests.Desktop.Harness;
 
 namespace Quorvane.Tests.Desktop;
@@ -62,6 +63,15 @@ public class WindowTests
         var middle = new Rectangle(540, 0, 520, 900);
         game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, middle) > 0.005, "a button in the middle");
     }
+
+    [Theory]
+    [InlineData(1920, 1040, 540, 960)]
+    [InlineData(3840, 2160, 972, 1728)]
+    [InlineData(1366, 720, 369, 656)]
+    [InlineData(1080, 2560, 1016, 1806)]
+    [InlineData(640, 480, 270, 480)]
+    public void The_window_opens_at_a_size_that_suits_the_screen(int across, int down, int width, int height) =>
+        Assert.Equal((width, height), Display.OpeningSize(new Sdl.Area(0, 0, across, down)));
 
     [Fact]
     public void On_a_low_screen_without_sound_the_window_fits_and_there_is_one_warning()

@@ -25,7 +25,7 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
     public GameWindow(Typeface typeface, Func<bool> isStopWanted)
     {
         (this.typeface, this.isStopWanted) = (typeface, isStopWanted);
-        var (width, height) = Display.OpeningSize();
+        var (width, height) = Display.OpeningSize(Display.UsableArea);
         var samples = Multisampling.ChooseSamples();
         var graphics = new GraphicsDeviceManager(this)
         {
@@ -81,6 +81,7 @@ internal sealed class GameWindow : Microsoft.Xna.Framework.Game
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, (int)smallest.X, (int)smallest.Y);
         WindowIcon.Set(Window.Handle, Icons.App);
         renderer = new Renderer(GraphicsDevice, typeface);
+        Display.ShowCentred(Window.Handle);
     }
 
     protected override void Update(GameTime gameTime)

@@ -67,6 +67,19 @@ internal static unsafe partial class Sdl
     public static partial int SDL_GetWindowDisplayIndex(nint window);
 
     [LibraryImport(Library)]
+    public static partial void SDL_ShowWindow(nint window);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library)]
+    public static partial int SDL_GetWindowBordersSize(
+        nint window, out int top, out int left, out int bottom, out int right);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library)]
     public static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
 
     [LibraryImport(Library)]
