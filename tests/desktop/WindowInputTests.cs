@@ -30,4 +30,22 @@ public class WindowInputTests
             return game.World.Input.WentDown(Key.P);
         }
     }
+
+    [Theory]
+    [InlineData(19, 'з', true)]
+    [InlineData(19, 'π', true)]
+    [InlineData(21, 'p', true)]
+    [InlineData(19, 'l', false)]
+    [InlineData(21, 'к', false)]
+    public void P_goes_by_its_letter_or_in_another_alphabet_by_its_place(int place, char letter, bool isP)
+    {
+        using var game = new TestWorld();
+        var input = new WindowInput(game.World.Input);
+
+        input.Handle(new SdlEvent { Type = SdlEventType.KeyDown, Scancode = place, Keycode = letter });
+        input.BeginFrame();
+        game.Step();
+
+        Assert.Equal(isP, game.World.Input.WentDown(Key.P));
+    }
 }

@@ -3,6 +3,8 @@ namespace Quorvane.Desktop.Windowing;
 /// <summary>Tells the world what the mouse and the keyboard did.</summary>
 internal sealed class WindowInput(InputState input)
 {
+    private const int LastLatinLetter = 0x24F;
+
     private readonly Queue<(Key Key, bool IsDown)> keyEvents = new();
     private readonly HashSet<Key> pressedThisFrame = [];
     private Vector2 pointer;
@@ -48,7 +50,8 @@ internal sealed class WindowInput(InputState input)
         }
     }
 
-    // Steering goes by a key's place, so that it is the same cluster on every layout; P goes by its letter.
+    // Steering goes by a key's place, so that it is the same cluster on every layout; P goes by its letter,
+    // and by its usual place on a layout that has another alphabet there.
     private static Key? KeyOf(SdlEvent happened) => happened.Scancode switch
     {
         4 => Key.A,
@@ -59,7 +62,9 @@ internal sealed class WindowInput(InputState input)
         80 => Key.Left,
         81 => Key.Down,
         82 => Key.Up,
-        _ => happened.Keycode == 'p' ? Key.P : null,
+        _ when happened.Keycode == 'p' => Key.P,
+        19 when happened.Keycode is 0 or > LastLatinLetter => Key.P,
+        _ => null,
     };
 
     // The releases will go to another window.
