@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using StbImageWriteSharp;
 
 namespace Quorvane.Desktop.Device;
 
@@ -23,8 +24,18 @@ internal sealed class Screenshots(ILogSink log) : IDisposable
         var size = device.PresentationParameters.Bounds;
         var pixels = new byte[size.Width * size.Height * 4];
         device.GetBackBufferData(pixels);
-        saving = saving.ContinueWith(_ => Save(path, Png.Encode(pixels, size.Width, size.Height)),
-            TaskScheduler.Default);
+        saving = saving.ContinueWith(_ => Save(path, Pack(pixels, size.Width, size.Height)), TaskScheduler.Default);
+    }
+
+    private static byte[] Pack(byte[] rgba, int width, int height)
+    {
+        // On screen, alpha is only a leftover of blending.
+        for (var alpha = 3; alpha < rgba.Length; alpha += 4)
+            rgba[alpha] = byte.MaxValue;
+
+        using var png = new MemoryStream();
+        new ImageWriter().WritePng(rgba, width, height, ColorComponents.RedGreenBlueAlpha, png);
+        return png.ToArray();
     }
 
     private void Save(string path, byte[] png)
