@@ -17,6 +17,7 @@ public class WindowTests
 
         Assert.Equal(1, run.WaitForExit());
         Assert.Matches("display.*xvfb-run", Assert.Single(run.ErrorLines));
+        Assert.Contains("no display", game.Log);
     }
 
     [Fact]
@@ -29,6 +30,8 @@ public class WindowTests
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.ErrorLines));
         Assert.False(game.Process.HasExited);
+        Assert.Contains("already running", File.ReadAllText(Path.Combine(game.DataFolder, "refused.log")));
+        Assert.Equal(1, game.TimesLogged("already running"));
 
         game.Process.Stop(Signal.Kill);
         game.Launch();

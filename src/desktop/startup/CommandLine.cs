@@ -30,10 +30,7 @@ internal static class CommandLine
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var mistake, ..])
-        {
-            errors.WriteLine($"quorvane: {mistake.Message} Try 'quorvane --help'.");
-            return BadArguments;
-        }
+            return Refuse($"{mistake.Message} Try 'quorvane --help'.", BadArguments);
 
         try
         {
@@ -41,8 +38,14 @@ internal static class CommandLine
         }
         catch (StartupException refusal)
         {
-            errors.WriteLine($"quorvane: {refusal.Message}");
-            return CannotStart;
+            return Refuse(refusal.Message, CannotStart);
+        }
+
+        int Refuse(string reason, int exitCode)
+        {
+            errors.WriteLine($"quorvane: {reason}");
+            MessageBox.ShowIfWanted(reason);
+            return exitCode;
         }
     }
 

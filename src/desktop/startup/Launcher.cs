@@ -14,30 +14,77 @@ namespace Quorvane.Desktop.Startup;
 /// <summary>Puts the program together, runs it and takes it apart again.</summary>
 internal static class Launcher
 {
+    private const string Crashed = "The game has to close after an unexpected error.";
+
     /// <returns>The exit code: 0, unless the game broke down or progress could not be saved.</returns>
     /// <exception cref="StartupException">There is no display, or the data folder can't be used.</exception>
     public static int Play(Options options)
     {
-        using var signals = new StopSignals();
-        using var folderLock = DataFolderLock.Take(options.DataFolder);
-        TuneRuntime(options.DataFolder);
-        Display.Connect();
-
-        using var log = new LogFile(options.DataFolder);
-        using var progress = ProgressFile.Open(options.DataFolder, log);
         try
         {
-            RunWindow(options, log, progress, signals);
+            return PlayWithLog(options);
         }
         catch (Exception error) when (error is not StartupException)
         {
-            log.Write(LogLevel.Error, "The game has to close after an unexpected error.", error);
+            // By now the window is gone and the folder is free for the next start.
+            Console.Error.WriteLine($"error: {Crashed}{Environment.NewLine}{error}");
+            ShowCrash(error, options.DataFolder);
             return 1;
         }
-
-        log.Info("The game has closed.");
-        return progress.TrySaveWhatIsLeft() ? 0 : 1;
     }
+
+    private static int PlayWithLog(Options options)
+    {
+        using var signals = new StopSignals();
+        using var folderLock = LockFolder(options.DataFolder);
+        TuneRuntime(options.DataFolder);
+        using var log = new LogFile(options.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += OnCrashOfAnotherThread;
+        try
+        {
+            Display.Connect();
+            using var progress = ProgressFile.Open(options.DataFolder, log);
+            RunWindow(options, log, progress, signals);
+            log.Info("The game has closed.");
+            return progress.TrySaveWhatIsLeft() ? 0 : 1;
+        }
+        catch (Exception error)
+        {
+            log.WriteFatal(error);
+            throw;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= OnCrashOfAnotherThread;
+        }
+
+        // The runtime prints the error and ends the process as soon as this returns.
+        void OnCrashOfAnotherThread(object sender, UnhandledExceptionEventArgs crash)
+        {
+            var error = (Exception)crash.ExceptionObject;
+            log.WriteFatal(error);
+            log.Dispose();
+            ShowCrash(error, options.DataFolder);
+        }
+    }
+
+    private static IDisposable LockFolder(string dataFolder)
+    {
+        try
+        {
+            return DataFolderLock.Take(dataFolder);
+        }
+        catch (StartupException refusal)
+        {
+            // The usual log belongs to the copy that holds the lock: two writers would write over each other.
+            using var log = new LogFile(dataFolder, "refused.log");
+            log.WriteFatal(refusal);
+            throw;
+        }
+    }
+
+    private static void ShowCrash(Exception error, string dataFolder) =>
+        MessageBox.ShowIfWanted($"{Crashed}\n{error.Message}\nThe log in '{dataFolder}' says more.");
 
     private static void RunWindow(Options options, ILogSink log, ProgressFile progress, StopSignals signals)
     {

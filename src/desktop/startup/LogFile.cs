@@ -10,10 +10,8 @@ namespace Quorvane.Desktop.Startup;
 /// The log in the data folder; warnings and errors also go to standard error. Another thread does the writing, so a
 /// stalled disk may cost lines, but never a frame. Disposing it waits for the last line.
 /// </summary>
-internal sealed class LogFile(string folder, string name = LogFile.UsualName) : ILogSink, IDisposable
+internal sealed class LogFile(string folder, string name = "quorvane.log") : ILogSink, IDisposable
 {
-    public const string UsualName = "quorvane.log";
-
     private const int BytesPerFile = 2_000_000;
     private const int FilesKept = 2;
     private const int LongestQueue = 20_000;
@@ -24,6 +22,10 @@ internal sealed class LogFile(string folder, string name = LogFile.UsualName) : 
 
     public void Write(LogLevel level, string message, Exception? exception) =>
         logger.Write(ToEventLevel(level), exception, "{Text:l}", message);
+
+    /// <summary>Why the program ends. It goes into the file alone: whoever ends the program prints it.</summary>
+    public void WriteFatal(Exception error) =>
+        logger.Fatal(error, error is StartupException ? "The game can't start." : "The game has crashed.");
 
     public void Dispose() => logger.Dispose();
 
@@ -36,11 +38,11 @@ internal sealed class LogFile(string folder, string name = LogFile.UsualName) : 
             fileSizeLimitBytes: BytesPerFile,
             rollOnFileSizeLimit: true,
             retainedFileCountLimit: FilesKept);
-        sinks.Console(
+        sinks.Conditional(line => line.Level < LogEventLevel.Fatal, others => others.Console(
             LogEventLevel.Warning,
             outputTemplate: "{Level:w}: {Message:l}{NewLine}{Exception}",
             formatProvider: CultureInfo.InvariantCulture,
-            standardErrorFromLevel: LogEventLevel.Warning);
+            standardErrorFromLevel: LogEventLevel.Warning));
     }
 
     private static LogEventLevel ToEventLevel(LogLevel level) => level switch

@@ -9,6 +9,7 @@ internal static unsafe partial class Sdl
     public const uint WindowOpenGl = 0x2;
     public const uint WindowHidden = 0x8;
     public const uint WindowMinimized = 0x40;
+    public const uint MessageBoxError = 0x10;
     public const int GlDepthSize = 6;
     public const int GlMultisampleBuffers = 13;
     public const int GlMultisampleSamples = 14;
@@ -41,6 +42,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int SDL_ShowSimpleMessageBox(uint kind, string title, string message, nint window);
 
     [LibraryImport(Library)]
     public static partial void SDL_AddEventWatch(EventWatch watch, nint userData);

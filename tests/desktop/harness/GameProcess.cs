@@ -11,11 +11,14 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> errorLines = new();
 
     /// <param name="environment">Variables to set, or with null to take away.</param>
-    public GameProcess(string workingFolder, IEnumerable<string> arguments, Dictionary<string, string?> environment)
+    /// <param name="starter">A command that the program and its arguments are handed to.</param>
+    public GameProcess(
+        string workingFolder, IEnumerable<string> arguments, Dictionary<string, string?> environment,
+        params string[] starter)
     {
         // A shell's background job, as the tests may be, would hand down its deafness to Ctrl+C.
         var program = Path.Combine(AppContext.BaseDirectory, "quorvane");
-        var start = new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
+        var start = new ProcessStartInfo("env", ["--default-signal=INT", .. starter, program, .. arguments])
         {
             WorkingDirectory = workingFolder,
             RedirectStandardError = true,

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Storage;
+using Color = Quorvane.Platform.Graphics.Color;
 
 namespace Quorvane.Tests.Desktop.Harness;
 
@@ -61,6 +62,21 @@ public sealed class WindowedGame : IDisposable
     {
         runs.Add(new GameProcess(Folder.Root, ["--data-dir", DataFolder, .. arguments], Variables));
         return runs[^1];
+    }
+
+    /// <summary>Starts it without a terminal and with its output in a file, as desktops and scripts do.</summary>
+    public void StartDetached(string outputFile)
+    {
+        Process = new GameProcess(Folder.Root, ["--data-dir", DataFolder], Variables,
+            "setsid", "sh", "-c", """exec "$@" </dev/null >>"$0" 2>&1""", outputFile);
+        runs.Add(Process);
+    }
+
+    /// <summary>Waits for a message box on the empty screen, a third of the way down, and confirms it.</summary>
+    public void DismissMessageBox()
+    {
+        WaitUntil(() => display.Capture(new Rectangle(960, 400, 1, 1))[0, 0] != Color.Black, "a message box");
+        Xdotool("mousemove 960 400 key Return");
     }
 
     /// <summary>Starts the program, waits for its first frame and gives it the keyboard.</summary>

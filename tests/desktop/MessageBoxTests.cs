@@ -1,0 +1,50 @@
+using Quorvane.Desktop.Startup;
+using Quorvane.Tests.Desktop.Harness;
+
+namespace Quorvane.Tests.Desktop;
+
+public sealed class MessageBoxTests : IDisposable
+{
+    private readonly WindowedGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("/dev/null")]
+    [InlineData(".xsession-errors")]
+    public void A_refusal_is_shown_after_a_double_click(string output)
+    {
+        using var firstCopy = DataFolderLock.Take(game.DataFolder);
+
+        game.StartDetached(output);
+
+        game.DismissMessageBox();
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains("already running", game.Log);
+    }
+
+    [Theory]
+    [InlineData("output.txt", true)]
+    [InlineData("/dev/null", false)]
+    public void A_script_does_not_wait(string output, bool hasDisplay)
+    {
+        using var firstCopy = DataFolderLock.Take(game.DataFolder);
+        if (!hasDisplay)
+            game.Variables["DISPLAY"] = null;
+
+        game.StartDetached(output);
+
+        Assert.Equal(1, game.Process.WaitForExit());
+        Assert.Contains("already running", game.Log);
+    }
+
+    [Fact]
+    public void A_crash_on_another_thread_reaches_the_log()
+    {
+        game.Variables["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
+
+        Assert.NotEqual(0, game.Start().WaitForExit());
+
+        Assert.Contains(StartupHook.Fault, game.Log);
+    }
+}
