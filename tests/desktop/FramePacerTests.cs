@@ -36,6 +36,13 @@ public class FramePacerTests
         Assert.Equal(hertz, Play(hertz, waits: true), 0.3);
     }
 
+    [Fact]
+    public void Sync_that_works_is_kept_when_frames_miss_their_refresh_from_the_start()
+    {
+        Assert.Equal(72, Play(144, waits: true, work: 0.01), 0.3);
+        Assert.Equal(144, Play(144, waits: true), 0.3);
+    }
+
     [Theory]
     [InlineData(60, 0.001)]
     [InlineData(144, 0.001)]

@@ -12,14 +12,16 @@ internal sealed class FramePacer(TimeProvider time)
     // As shares of the screen's rate. Sync that works never meets the limit, which is for sync that doesn't.
     private const double Limit = 1.25;
     private const double TooFast = 1.1;
-    private const double Tolerance = 0.03;
+    private const double Tolerance = 0.04;
 
     private const int SecondsToProveItself = 3;
 
     private readonly long startedAt = time.GetTimestamp();
     private TimeSpan nextFrameAt;
+    private TimeSpan lastFrameAt;
     private TimeSpan countedSince;
     private int framesCounted;
+    private int framesOnBeat;
     private double countedAgainst;
     private int doubts;
     private bool isSyncProven;
@@ -36,6 +38,7 @@ internal sealed class FramePacer(TimeProvider time)
         var target = screen.TargetFrameRate > 0 ? screen.TargetFrameRate : DefaultRate;
         var syncedRate = (double)refreshRate / Math.Max(1, screen.VerticalSyncCount);
         CountFrame(now, syncedRate, target);
+        lastFrameAt = now;
         var period = TimeSpan.FromSeconds(1 / (syncedRate > 0 && IsSyncTrusted ? syncedRate * Limit : target));
 
         // Counting from the last deadline evens out inexact sleeps, but a stall is not made up for.
@@ -54,21 +57,26 @@ internal sealed class FramePacer(TimeProvider time)
         else if (syncedRate > 0 && IsSyncTrusted)
         {
             framesCounted++;
+            var refreshes = (now - lastFrameAt).TotalSeconds * syncedRate;
+            if (Math.Abs(refreshes - Math.Max(1, Math.Round(refreshes))) < Tolerance)
+                framesOnBeat++;
+
             var seconds = (now - countedSince).TotalSeconds;
             if (seconds < 1)
                 return;
             JudgeSync(framesCounted / seconds, syncedRate, target);
         }
 
-        (countedSince, framesCounted, countedAgainst) = (now, 0, syncedRate);
+        (countedSince, framesCounted, framesOnBeat, countedAgainst) = (now, 0, 0, syncedRate);
     }
 
-    // Falling behind the screen counts only against sync that has never kept time: a heavy battle does that too.
+    // Sync proves itself by the screen's rate or, on a slower computer, by frames that last whole refreshes. After
+    // that, falling behind the screen is no longer held against it: a heavy battle does that too.
     private void JudgeSync(double rate, double syncedRate, int target)
     {
         if (rate > syncedRate * TooFast)
             doubts = SecondsToProveItself;
-        else if (Math.Abs(rate / syncedRate - 1) < Tolerance)
+        else if (Math.Abs(rate / syncedRate - 1) < Tolerance || framesOnBeat > framesCounted / 2)
             isSyncProven = true;
         else if (!isSyncProven && rate > target)
             doubts++;
