@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Quorvane.Tests.Desktop;
 
-public class NoticesTests
+public class ThirdPartyTests
 {
     [Fact]
     public void Every_package_that_is_shipped_has_a_notice()
