@@ -1,5 +1,5 @@
 using Quorvane.Desktop.Startup;
 
 Terminal.Attach();
-MessageBox.IsWanted = Terminal.IsOutputUnread;
+MessageBox.IsWanted = () => Terminal.IsDoubleClick(args);
 return CommandLine.Run(args, Launcher.Play, Console.Out, Console.Error);

@@ -76,13 +76,15 @@ public sealed class World : IDisposable
     /// <summary>Holds the game still under something that covers it, until the matching <see cref="Resume"/>.</summary>
     public void Suspend()
     {
-        if (suspensions++ == 0)
+        suspensions++;
+        if (suspensions == 1)
             Host.Audio.SetPaused(true);
     }
 
     public void Resume()
     {
-        if (--suspensions == 0)
+        suspensions--;
+        if (suspensions == 0)
             Host.Audio.SetPaused(false);
     }
 

@@ -43,6 +43,17 @@ public class FramePacerTests
         Assert.Equal(144, Play(144, waits: true), 0.3);
     }
 
+    [Fact]
+    public void Sync_that_stopped_for_a_while_is_taken_up_again()
+    {
+        Play(144, waits: true);
+        Play(144, waits: false);
+
+        var rates = Enumerable.Range(0, 4).Select(_ => Play(144, waits: true)).ToList();
+
+        Assert.Equal(144, rates[^1], 0.3);
+    }
+
     [Theory]
     [InlineData(60, 0.001)]
     [InlineData(144, 0.001)]

@@ -26,13 +26,15 @@ public sealed class MessageBoxTests : IDisposable
     [Theory]
     [InlineData("output.txt", true)]
     [InlineData("/dev/null", false)]
-    public void A_script_does_not_wait(string output, bool hasDisplay)
+    [InlineData("/dev/null", true, "--dev")]
+    [InlineData("/dev/full", true)]
+    public void A_script_does_not_wait(string output, bool hasDisplay, params string[] arguments)
     {
         using var firstCopy = DataFolderLock.Take(game.DataFolder);
         if (!hasDisplay)
             game.Variables["DISPLAY"] = null;
 
-        game.StartDetached(output);
+        game.StartDetached(output, arguments);
 
         Assert.Equal(1, game.Process.WaitForExit());
         Assert.Contains("already running", game.Log);

@@ -43,7 +43,7 @@ internal static class CommandLine
 
         int Refuse(string reason, int exitCode)
         {
-            errors.WriteLine($"quorvane: {reason}");
+            errors.PrintIfPossible($"quorvane: {reason}");
             MessageBox.ShowIfWanted(reason);
             return exitCode;
         }

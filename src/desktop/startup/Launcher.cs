@@ -27,7 +27,7 @@ internal static class Launcher
         catch (Exception error) when (error is not StartupException)
         {
             // By now the window is gone and the folder is free for the next start.
-            Console.Error.WriteLine($"error: {Crashed}{Environment.NewLine}{error}");
+            Console.Error.PrintIfPossible($"error: {Crashed}{Environment.NewLine}{error}");
             ShowCrash(error, options.DataFolder);
             return 1;
         }

@@ -16,11 +16,15 @@ internal static partial class Terminal
     private static readonly string[] DesktopOutputs =
         ["/dev/null", "/run/systemd/journal/", "/.xsession-errors", "/sddm/", "/gdm/", "/lxsession/"];
 
-    /// <summary>True after a double click. In doubt it is false, because a script must never wait.</summary>
-    public static bool IsOutputUnread()
+    /// <summary>In doubt it is false, because a script must never wait.</summary>
+    public static bool IsDoubleClick(string[] arguments)
     {
         if (OperatingSystem.IsWindows())
             return Environment.UserInteractive && !IsOpen(WindowsOutput) && !IsOpen(WindowsErrors);
+
+        // Elsewhere a script that throws its output away looks just the same, but for its arguments.
+        if (arguments.Length > 0)
+            return false;
 
         // Finder runs a bare program in a terminal, and leaves an application bundle to the system's first process.
         if (OperatingSystem.IsMacOS())
@@ -47,6 +51,19 @@ internal static partial class Terminal
         _ = AttachConsole(ParentProcess);
         foreach (var (output, handle) in redirected)
             _ = SetStdHandle(output, handle);
+    }
+
+    /// <summary>The output may be a file on the very disk whose being full is to be reported.</summary>
+    public static void PrintIfPossible(this TextWriter output, string line)
+    {
+        try
+        {
+            output.WriteLine(line);
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // The message box and the exit code remain.
+        }
     }
 
     private static bool IsOpen(int windowsOutput) => GetFileType(GetStdHandle(windowsOutput)) != 0;

@@ -15,11 +15,13 @@ internal sealed class FramePacer(TimeProvider time)
     private const double Tolerance = 0.04;
 
     private const int SecondsToProveItself = 3;
+    private const int SecondsUntilRetry = 30;
 
     private readonly long startedAt = time.GetTimestamp();
     private TimeSpan nextFrameAt;
     private TimeSpan lastFrameAt;
     private TimeSpan countedSince;
+    private TimeSpan judgedAt;
     private int framesCounted;
     private int framesOnBeat;
     private double countedAgainst;
@@ -50,7 +52,9 @@ internal sealed class FramePacer(TimeProvider time)
 
     private void CountFrame(TimeSpan now, double syncedRate, int target)
     {
-        if (syncedRate != countedAgainst)
+        // Sync that has worked before may only have stopped for a while, as it does while the screen sleeps.
+        var isRetryDue = !IsSyncTrusted && isSyncProven && (now - judgedAt).TotalSeconds > SecondsUntilRetry;
+        if (syncedRate != countedAgainst || isRetryDue)
         {
             TrySyncAgain();
         }
@@ -65,6 +69,7 @@ internal sealed class FramePacer(TimeProvider time)
             if (seconds < 1)
                 return;
             JudgeSync(framesCounted / seconds, syncedRate, target);
+            judgedAt = now;
         }
 
         (countedSince, framesCounted, framesOnBeat, countedAgainst) = (now, 0, 0, syncedRate);

@@ -45,7 +45,8 @@ internal sealed class ColliderTable
     /// <summary>Fills the collider's row with the last one.</summary>
     public void Remove(SphereCollider collider)
     {
-        var (row, last) = (collider.Row, --count);
+        count--;
+        var (row, last) = (collider.Row, count);
         (colliders[row], kinds[row], lastSeen[row]) = (colliders[last], kinds[last], lastSeen[last]);
         Move(row, spheres[last]);
         colliders[row].Row = row;

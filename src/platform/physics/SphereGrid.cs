@@ -44,10 +44,17 @@ internal sealed class SphereGrid
 
         var total = 0;
         foreach (ref var start in starts)
-            start = total += start;
+        {
+            total += start;
+            start = total;
+        }
 
         for (var id = spheres.Length - 1; id >= 0; id--)
-            sorted.Put(--starts[cellOf[id]], id, spheres[id]);
+        {
+            ref var start = ref starts[cellOf[id]];
+            start--;
+            sorted.Put(start, id, spheres[id]);
+        }
 
         smallCount = starts[cellCount];
     }

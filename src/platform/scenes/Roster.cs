@@ -39,9 +39,14 @@ internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callbac
         for (var i = 0; i < all.Length; i++)
         {
             if (leaves(all[i].Component))
+            {
                 all[i].Component.Rosters &= ~bit;
-            else if (kept++ != i)
-                all[kept - 1] = all[i];
+                continue;
+            }
+
+            if (kept != i)
+                all[kept] = all[i];
+            kept++;
         }
 
         CollectionsMarshal.SetCount(members, kept);

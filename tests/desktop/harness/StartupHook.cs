@@ -8,7 +8,7 @@ internal static class StartupHook
 
     public static void Initialize() => new Thread(() =>
     {
-        while (!File.Exists("data/progress.db"))
+        while (!File.Exists("Quorvane/progress.db"))
             Thread.Sleep(20);
         throw new InvalidOperationException(Fault);
     }).Start();

@@ -35,7 +35,7 @@ public sealed class WindowedGame : IDisposable
     /// <summary>The program's working folder.</summary>
     public TempFolder Folder { get; }
 
-    public string DataFolder => Folder["data"];
+    public string DataFolder => Folder["Quorvane"];
 
     /// <summary>The environment of the next start.</summary>
     public Dictionary<string, string?> Variables { get; }
@@ -65,9 +65,9 @@ public sealed class WindowedGame : IDisposable
     }
 
     /// <summary>Starts it without a terminal and with its output in a file, as desktops and scripts do.</summary>
-    public void StartDetached(string outputFile)
+    public void StartDetached(string outputFile, params string[] arguments)
     {
-        Process = new GameProcess(Folder.Root, ["--data-dir", DataFolder], Variables,
+        Process = new GameProcess(Folder.Root, arguments, new(Variables) { ["XDG_CONFIG_HOME"] = Folder.Root },
             "setsid", "sh", "-c", """exec "$@" </dev/null >>"$0" 2>&1""", outputFile);
         runs.Add(Process);
     }
