@@ -232,6 +232,17 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
+    public void An_outdated_file_does_not_give_way_to_a_backup_that_is_older_still()
+    {
+        foreach (var coins in (int[])[1, 2])
+            Play(new() { ["coins"] = coins });
+        File.WriteAllText(SavePath + ".outdated", "");
+        File.WriteAllText(SavePath + ".backup", "wreck");
+
+        Assert.Equal(2, Read()["coins"]);
+    }
+
+    [Fact]
     public void A_backup_that_cannot_be_read_does_not_stop_new_ones()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be renamed there.");

@@ -18,6 +18,9 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
     /// <summary>The values in the newest backup that is sound, if any is.</summary>
     public Dictionary<string, object>? ReadNewest() => paths.Select(Read).FirstOrDefault(values => values is not null);
 
+    /// <summary>The values in the backup that was made last, unless it is damaged or gone.</summary>
+    public Dictionary<string, object>? ReadLastMade() => Read(paths[0]);
+
     /// <returns>Whether the newest backup now holds these values. If not, the game can go on without.</returns>
     public bool TryAdd(IReadOnlyDictionary<string, object> values)
     {

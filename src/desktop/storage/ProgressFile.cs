@@ -18,11 +18,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly ILogSink log;
     private readonly TimeProvider time;
     private readonly ProgressBackups backups;
-    private readonly string path;
-
-    // An empty file, left when the last changes reached the backup but not the save.
-    private readonly string outdatedMark;
-
+    private readonly ProgressRecovery recovery;
     private readonly PreferenceTable table;
 
     // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
@@ -32,28 +28,19 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private long failedAt;
     private bool isOutdated;
 
-    private ProgressFile(string name, ILogSink log, TimeProvider time)
+    private ProgressFile(string path, ILogSink log, TimeProvider time)
     {
         (this.log, this.time) = (log, time);
-        backups = new ProgressBackups(name, log);
-        path = DatabaseFiles.Follow(name);
-        outdatedMark = $"{name}.outdated";
-
-        table = OpenIfSound() ?? Replace(File.Exists(path) ? "damaged" : "missing");
-        if (RecoveryNotice is null && File.Exists(outdatedMark) && backups.ReadNewest() is not null)
-        {
-            table.Dispose();
-            table = Replace("out of date");
-        }
-
-        File.Delete(outdatedMark);
+        backups = new ProgressBackups(path, log);
+        recovery = new ProgressRecovery(path, backups, log);
+        table = recovery.Open();
         values = table.ReadValues(onUnusable: key =>
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
         backups.TryAdd(values);
     }
 
-    /// <summary>What the player must be told, if the file had to be replaced.</summary>
-    public string? RecoveryNotice { get; private set; }
+    /// <inheritdoc cref="ProgressRecovery.Notice"/>
+    public string? RecoveryNotice => recovery.Notice;
 
     /// <summary>Opens the file, after making it or recovering it if need be.</summary>
     /// <exception cref="StartupException">The file is locked, forbidden or on a full disk.</exception>
@@ -106,51 +93,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         table.Dispose();
         var isBackedUp = backups.TryAdd(values);
         if (isOutdated && isBackedUp)
-            MarkOutdated();
-    }
-
-    private void MarkOutdated()
-    {
-        try
-        {
-            File.WriteAllBytes(outdatedMark, []);
-            log.Info("The latest progress is in the backup, which the next start will restore.");
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            log.Warning($"The latest progress is only in the backup: {error.Message}");
-        }
-    }
-
-    private PreferenceTable? OpenIfSound()
-    {
-        if (!Path.Exists(path))
-            return null;
-        DatabaseFiles.AllowWritingJournals(path);
-        return PreferenceTable.OpenIfSound(path, SqliteOpenMode.ReadWrite);
-    }
-
-    /// <summary>Makes the file anew, from the newest backup or else empty. Nothing that was there is deleted.</summary>
-    private PreferenceTable Replace(string fault)
-    {
-        var isFirstStart = !DatabaseFiles.AnyExist(path) && !backups.AnyExist;
-        var backup = backups.ReadNewest();
-
-        // Written first: if the disk is full, all stays as it is and the next start tries again.
-        var unfinished = $"{path}.unfinished";
-        PreferenceTable.Create(unfinished, backup ?? []);
-        var keptAs = DatabaseFiles.AnyExist(path) ? DatabaseFiles.SetAside(path) : null;
-        File.Move(unfinished, path);
-
-        if (!isFirstStart)
-        {
-            RecoveryNotice = backup is null
-                ? $"The save file was {fault} and has no backup, so the game starts afresh."
-                : $"The save file was {fault}. The newest backup has been restored.";
-            log.Warning(keptAs is null ? RecoveryNotice : $"{RecoveryNotice} What was left is kept as '{keptAs}'.");
-        }
-
-        return OpenIfSound() ?? throw new IOException("It does not read back as it was written.");
+            recovery.MarkOutdated();
     }
 
     private bool TryWrite(IReadOnlyDictionary<string, object?> changes)
@@ -158,7 +101,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         try
         {
             // SQLite would go on writing into a file that has been deleted.
-            if (!File.Exists(path))
+            if (!File.Exists(recovery.Target))
                 throw new IOException("The save file has gone.");
             table.Write(changes);
         }

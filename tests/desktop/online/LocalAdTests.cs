@@ -64,9 +64,7 @@ public sealed class LocalAdTests : IDisposable
     public void The_game_stands_still_under_an_ad_and_only_staying_earns_the_reward(
         bool isLong, float seconds, int expectedRewards)
     {
-        using var game = computer.Launch();
-        game.ClickAndWait("Allow");
-        game.ClickAndWait("CloseAd");
+        using var game = LaunchWithAds();
         var (rewards, gameTime) = (0, game.World.Clock.Time);
 
         if (isLong)
@@ -120,10 +118,8 @@ public sealed class LocalAdTests : IDisposable
     [InlineData(false)]
     public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit(bool playsOn)
     {
-        using (var first = computer.Launch())
+        using (var first = LaunchWithAds())
         {
-            first.ClickAndWait("Allow");
-            first.ClickAndWait("CloseAd");
             using var other = OpenServicesFile();
             other.Execute("BEGIN EXCLUSIVE");
             ChangeAnswer(first, "Decline");
@@ -142,10 +138,8 @@ public sealed class LocalAdTests : IDisposable
     [Fact]
     public void Consent_whose_withdrawal_could_never_be_saved_is_asked_for_again()
     {
-        using (var first = computer.Launch())
+        using (var first = LaunchWithAds())
         {
-            first.ClickAndWait("Allow");
-            first.ClickAndWait("CloseAd");
             using var other = OpenServicesFile();
             other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
             ChangeAnswer(first, "Decline");
@@ -170,6 +164,14 @@ public sealed class LocalAdTests : IDisposable
         Assert.Equal(
             $"{ServicesFile.EventsKept} {IAnalytics.AppOpenEvent}",
             new SqlSession(file).Value("SELECT count(*) || ' ' || min(name) FROM analytics_events"));
+    }
+
+    private TestGame LaunchWithAds()
+    {
+        var game = computer.Launch();
+        game.ClickAndWait("Allow");
+        game.ClickAndWait("CloseAd");
+        return game;
     }
 
     private SqliteConnection OpenServicesFile()
