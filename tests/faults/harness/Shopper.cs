@@ -72,7 +72,10 @@ internal sealed class Shopper(TestGame game, Random dice)
         CoinManager.Required.AddCoin(Allowance);
         game.Click("Upgrades");
         game.Click(dice.GetItems(["x1", "x5", "x10"], 1)[0]);
-        var cards = game.World.Scenes.FindAll<UpgradeUIHandler>();
+        // Only the cards in sight: a list that scrolls hides the rest from the pointer.
+        var reachable = game.ReachableButtons();
+        var cards = game.World.Scenes.FindAll<UpgradeUIHandler>()
+            .FindAll(card => reachable.Contains(card.upgradeButton!) && reachable.Contains(card.resetButton!));
         foreach (var card in dice.GetItems(cards.ToArray(), 100))
         {
             var isReset = dice.Next(4) == 0;
