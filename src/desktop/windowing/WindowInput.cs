@@ -43,8 +43,15 @@ internal sealed class WindowInput(InputState input)
     public void BeginFrame()
     {
         pressedThisFrame.Clear();
-        while (keyEvents.TryPeek(out var next) && (!next.IsDown || pressedThisFrame.Add(next.Key)))
+        while (keyEvents.TryPeek(out var next))
         {
+            if (next.IsDown)
+            {
+                if (pressedThisFrame.Contains(next.Key))
+                    break;
+                pressedThisFrame.Add(next.Key);
+            }
+
             keyEvents.Dequeue();
             input.Report(next.Key, next.IsDown);
         }
