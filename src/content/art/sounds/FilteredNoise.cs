@@ -1,7 +1,7 @@
 namespace Quorvane.Content.Art.Synthesis;
 
 /// <summary>A layer of noise gathered about one frequency: a rumble when low, a hiss when high.</summary>
-internal sealed record FilteredNoise(float Hertz) : Layer
+internal sealed record FilteredNoise(float Hertz) : SoundLayer
 {
     /// <summary>From 1, a broad rush, to about 8, nearly a whistle.</summary>
     public float Focus { get; init; } = 1.5f;

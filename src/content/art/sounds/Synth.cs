@@ -5,13 +5,13 @@ internal static class Synth
 {
     /// <param name="peak">The size of the clip's largest sample.</param>
     /// <param name="reverb">How much <see cref="Reverb"/> is heard; 0 for a dry sound.</param>
-    public static AudioClip Clip(string name, float peak, float reverb, params Layer[] layers) =>
+    public static AudioClip Clip(string name, float peak, float reverb, params SoundLayer[] layers) =>
         Wrapped(name, LengthOf(layers, reverb), peak, reverb, layers);
 
     /// <summary>
     /// A clip in which whatever rings on past the end comes round to the start again, so that it loops without a seam.
     /// </summary>
-    public static AudioClip Wrapped(string name, float seconds, float peak, float reverb, params Layer[] layers) =>
+    public static AudioClip Wrapped(string name, float seconds, float peak, float reverb, params SoundLayer[] layers) =>
         new(name, seconds, samples =>
         {
             var mix = new float[SamplesIn(LengthOf(layers, reverb))];
@@ -36,6 +36,6 @@ internal static class Synth
             sample *= peak / largest;
     }
 
-    private static float LengthOf(Layer[] layers, float reverb) =>
+    private static float LengthOf(SoundLayer[] layers, float reverb) =>
         layers.Max(layer => layer.End) + (reverb > 0 ? Reverb.Tail : 0);
 }

@@ -4,7 +4,7 @@ namespace Quorvane.Content.Art.Synthesis;
 internal readonly record struct Overtone(float Multiple, float Strength);
 
 /// <summary>A pitched layer.</summary>
-internal sealed record Tone(float Hertz, IReadOnlyList<Overtone> Timbre) : Layer
+internal sealed record Tone(float Hertz, IReadOnlyList<Overtone> Timbre) : SoundLayer
 {
     public static readonly IReadOnlyList<Overtone> Pure = [new(1, 1)];
     public static readonly IReadOnlyList<Overtone> Round = [new(1, 1), new(2, 0.35f), new(3, 0.12f)];
@@ -20,7 +20,7 @@ internal sealed record Tone(float Hertz, IReadOnlyList<Overtone> Timbre) : Layer
     ];
 
     /// <summary>This tone, and after it the same at each of the other pitches.</summary>
-    public IEnumerable<Layer> Then(float secondsApart, params float[] pitches) =>
+    public IEnumerable<SoundLayer> Then(float secondsApart, params float[] pitches) =>
         pitches.Prepend(Hertz).Select((hertz, i) => this with { Hertz = hertz, Start = Start + i * secondsApart });
 
     protected override void Generate(Span<float> samples)

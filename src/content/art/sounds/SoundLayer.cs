@@ -1,7 +1,7 @@
 namespace Quorvane.Content.Art.Synthesis;
 
 /// <summary>One strand of a sound. It swells and dies away, from silence to silence, so it cannot click.</summary>
-internal abstract record Layer
+internal abstract record SoundLayer
 {
     protected const float SampleLength = 1f / AudioClip.SampleRate;
 
@@ -23,7 +23,7 @@ internal abstract record Layer
     public float End => Start + Swell + Fade;
 
     /// <summary>The same layer at each of several times.</summary>
-    public IEnumerable<Layer> At(params float[] starts) => starts.Select(start => this with { Start = start });
+    public IEnumerable<SoundLayer> At(params float[] starts) => starts.Select(start => this with { Start = start });
 
     public void AddTo(Span<float> mix)
     {
