@@ -62,7 +62,9 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         // Written first: if the disk is full, all stays as it is and the next start tries again.
         var unfinished = $"{Target}.unfinished";
         PreferenceTable.Create(unfinished, backup ?? []);
-        var keptAs = DatabaseFiles.AnyExist(Target) ? DatabaseFiles.SetAside(Target) : null;
+        string? keptAs = null;
+        if (DatabaseFiles.AnyExist(Target))
+            keptAs = DatabaseFiles.SetAside(Target);
         File.Move(unfinished, Target);
 
         if (!isFirstStart)

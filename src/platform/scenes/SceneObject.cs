@@ -213,7 +213,16 @@ public sealed partial class SceneObject : IDestroyable
     private void Link(SceneObject? parent)
     {
         Parent = parent;
-        (parent is null ? World?.Scenes.RootList : parent.children ??= [])?.Add(this);
+        if (parent is null)
+        {
+            World?.Scenes.RootList.Add(this);
+        }
+        else
+        {
+            parent.children ??= [];
+            parent.children.Add(this);
+        }
+
         TellParentsOfColliders();
     }
 
