@@ -49,15 +49,25 @@ public sealed class PhysicsTests : IDisposable
     [InlineData("enemy", 1.1f, 2)]
     [InlineData("sphere", 0.2f, 1)]
     [InlineData("sphere", 0.3f, 2)]
+    [InlineData("shrinking sphere", 0.2f, 1)]
+    [InlineData("shrinking sphere", 0.3f, 2)]
     public void A_trigger_is_entered_again_only_after_a_real_parting(string mover, float gap, int entries)
     {
         var (sphere, enemy) = (Trigger("sphere", x: 0), Ball("enemy", x: 1.4f));
-        var (moved, away) = mover == "enemy" ? (enemy, Vector3.UnitX) : (sphere, -Vector3.UnitX);
-        game.Step();
+        void Part(float distance)
+        {
+            if (mover == "enemy")
+                enemy.Position += Vector3.UnitX * distance;
+            else if (mover == "sphere")
+                sphere.Position -= Vector3.UnitX * distance;
+            else
+                sphere.LocalScale -= new Vector3(distance);
+        }
 
-        moved.Position += away * (0.1f + gap);
+        game.Step();
+        Part(0.1f + gap);
         game.Step(2);
-        moved.Position -= away * (0.1f + gap);
+        Part(-0.1f - gap);
         game.Step(2);
 
         Assert.Equal(entries, Contacts.Count(line => line == "enemy trigger"));

@@ -106,6 +106,7 @@ public sealed class SceneTests : IDisposable
                 () => Scenes.Add(parent),
                 () => new SceneObject("Other").Holding(child),
                 () => Scenes.Add(new SceneObject("Orphan"), ghost),
+                () => Scenes.Add(new SceneObject("Orphan"), new SceneObject("Outsider")),
                 () => child.SetParent(ghost),
                 () => child.SetParent(new SceneObject("Outsider")),
                 () => parent.SetParent(child),

@@ -8,7 +8,7 @@ namespace Quorvane.Platform.Physics;
 public sealed class PhysicsSpace
 {
     // How far clear of a trigger a sphere must get to have left it. A crowd shoves its members to and fro by almost
-    // their own width, but a trigger that moves off has really left them behind.
+    // their own width, but a trigger that moves off or shrinks has really left them behind.
     private const float ClearOfStillTrigger = 1;
     private const float ClearOfMovingTrigger = 0.25f;
 
@@ -112,9 +112,10 @@ public sealed class PhysicsSpace
     {
         if (!Table.KeepsItsContacts(contact.Trigger) || !Table.KeepsItsContacts(contact.Solid))
             return true;
-        var (center, radius) = Table.Spheres[contact.Trigger.Row];
-        var margin = center == Table.LastSeen[contact.Trigger.Row].Center ? ClearOfStillTrigger : ClearOfMovingTrigger;
-        return !new Sphere(center, radius + margin).Touches(Table.Spheres[contact.Solid.Row]);
+        // A trigger that shrinks leaves behind what it no longer covers, as one that moves off does.
+        var trigger = Table.Spheres[contact.Trigger.Row];
+        var margin = trigger == Table.LastSeen[contact.Trigger.Row] ? ClearOfStillTrigger : ClearOfMovingTrigger;
+        return !new Sphere(trigger.Center, trigger.Radius + margin).Touches(Table.Spheres[contact.Solid.Row]);
     }
 
     private void MeasureClearances()

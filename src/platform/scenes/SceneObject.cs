@@ -177,6 +177,8 @@ public sealed partial class SceneObject : IDestroyable
     internal void Enter(World world, SceneObject? parent, List<Component> newcomers)
     {
         RequireNewUnder(parent);
+        if (parent is not null && parent.World != world)
+            throw new InvalidOperationException($"'{parent}' is not in the world that '{Name}' is to join.");
         World = world;
         Link(parent);
         Spread(world, newcomers);
