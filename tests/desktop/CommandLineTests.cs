@@ -1,3 +1,4 @@
+using System.Text;
 using Quorvane.Desktop.Startup;
 using Quorvane.Tests.Desktop.Harness;
 
@@ -43,6 +44,19 @@ public class CommandLineTests
         Assert.Contains("can't be written", Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void An_answer_that_cannot_be_printed_fails_with_one_line_instead_of_a_crash(string question)
+    {
+        using var errors = new StringWriter();
+
+        var exitCode = CommandLine.Run([question], _ => 0, new FullDisk(), errors);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("No space left", Assert.Single(errors.ToString().Trim().Split('\n')));
+    }
+
     private static (int ExitCode, Options? Played, string Printed) Run(params string[] arguments)
     {
         using var printed = new StringWriter();
@@ -55,5 +69,12 @@ public class CommandLineTests
             played = options;
             return 0;
         }
+    }
+
+    private sealed class FullDisk : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("No space left on device");
     }
 }

@@ -67,6 +67,26 @@ public class FramePacerTests
         Assert.Equal(hertz, Play(hertz, waits: true), 0.3);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_rate_that_no_screen_has_is_taken_for_an_unknown_one(int reported, bool waits)
+    {
+        var longest = 0.0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var start = Now();
+            time.Advance(0.002);
+            if (waits)
+                time.Advance(Math.Ceiling(Now() * 60) / 60 - Now());
+            time.Advance(pacer.TimeUntilNextFrame(screen, reported).TotalSeconds);
+            longest = Math.Max(longest, Now() - start);
+        }
+
+        Assert.InRange(longest, 0, 1.5 / 60);
+    }
+
     /// <summary>Ten seconds of frames that each take this much work; gives their rate.</summary>
     private double Play(int hertz, bool waits, double work = 0.002)
     {

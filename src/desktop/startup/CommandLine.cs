@@ -40,6 +40,13 @@ internal static class CommandLine
         {
             return Refuse(refusal.Message, CannotStart);
         }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // The game deals with its own failures, so only the help or the version could not be printed: to a full
+            // disk, or to an output that was closed.
+            errors.PrintIfPossible($"quorvane: The answer could not be printed. {(error.InnerException ?? error).Message}");
+            return CannotStart;
+        }
 
         int Refuse(string reason, int exitCode)
         {

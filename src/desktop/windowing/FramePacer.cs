@@ -9,6 +9,9 @@ internal sealed class FramePacer(TimeProvider time)
 {
     private const int DefaultRate = 60;
 
+    // Below any screen's. Some systems give such a rate, 1 Hz say, for one that they don't know.
+    private const int LowestRefreshRate = 20;
+
     // As shares of the screen's rate. Sync that works never meets the limit, which is for sync that doesn't.
     private const double Limit = 1.25;
     private const double TooFast = 1.1;
@@ -38,6 +41,8 @@ internal sealed class FramePacer(TimeProvider time)
     {
         var now = time.GetElapsedTime(startedAt);
         var target = screen.TargetFrameRate > 0 ? screen.TargetFrameRate : DefaultRate;
+        if (refreshRate < LowestRefreshRate)
+            refreshRate = 0;
         var syncedRate = (double)refreshRate / Math.Max(1, screen.VerticalSyncCount);
         CountFrame(now, syncedRate, target);
         lastFrameAt = now;
