@@ -1,4 +1,6 @@
+using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Storage;
+using SQLitePCL;
 
 namespace Quorvane.Desktop.Online;
 
@@ -18,10 +20,12 @@ internal sealed class ServicesFile(string dataFolder)
 
     private readonly Dictionary<string, long> unsaved = [];
     private Retry? retry;
-    private bool wasRead;
     private bool hasWarned;
 
-    private Dictionary<string, object> Settings => field ??= Try(ReadSettings) ?? [];
+    // A file that was read, or that was only locked or forbidden, holds answers that a later start would trust.
+    private bool mayHoldOldAnswers;
+
+    private Dictionary<string, object> Settings => field ??= Try(ReadSettings, NoteWhetherReadableLater) ?? [];
 
     public bool IsUsable() => Try(_ => true);
 
@@ -50,7 +54,7 @@ internal sealed class ServicesFile(string dataFolder)
     private Dictionary<string, object> ReadSettings(SqlSession sql)
     {
         DropOldEvents(sql);
-        wasRead = true;
+        mayHoldOldAnswers = true;
         return sql.Pairs("SELECT key, value FROM settings");
     }
 
@@ -70,9 +74,11 @@ internal sealed class ServicesFile(string dataFolder)
     /// <summary>Renaming works even on a full disk. The next start then asks, and trusts no old answer.</summary>
     private void Disown()
     {
+        var path = Path.Combine(dataFolder, Name);
+        if (!File.Exists(path))
+            return;
         try
         {
-            var path = Path.Combine(dataFolder, Name);
             File.Move(path, $"{path}.outdated", overwrite: true);
         }
         catch (Exception error) when (error.IsFileFailure())
@@ -81,7 +87,11 @@ internal sealed class ServicesFile(string dataFolder)
         }
     }
 
-    private T? Try<T>(Func<SqlSession, T> work)
+    // A damaged file, or another program's, is left as it is, and can't be read by the next start either.
+    private void NoteWhetherReadableLater(ServiceException exception) => mayHoldOldAnswers =
+        exception.InnerException is SqliteException { SqliteErrorCode: not (raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB) };
+
+    private T? Try<T>(Func<SqlSession, T> work, Action<ServiceException>? onFailure = null)
     {
         try
         {
@@ -89,6 +99,7 @@ internal sealed class ServicesFile(string dataFolder)
         }
         catch (ServiceException exception)
         {
+            onFailure?.Invoke(exception);
             if (!hasWarned)
                 Log.Warning($"Privacy and sign-in choices can't be saved just now. {exception.Message}");
             hasWarned = true;
@@ -113,7 +124,7 @@ internal sealed class ServicesFile(string dataFolder)
         protected override void OnDestroyed()
         {
             var isSaved = file.TrySaveSettings();
-            if (!isSaved && file.wasRead)
+            if (!isSaved && file.mayHoldOldAnswers)
                 file.Disown();
         }
     }

@@ -150,6 +150,26 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Fact]
+    public void Consent_withdrawn_while_the_file_was_locked_from_before_the_start_is_asked_for_again()
+    {
+        using (LaunchWithAds())
+        {
+        }
+
+        using (var other = OpenServicesFile())
+        {
+            other.Execute("BEGIN EXCLUSIVE");
+            using var first = computer.Launch();
+            first.ClickAndWait("Decline");
+            first.Play(1.1f);
+        }
+
+        using var game = computer.Launch();
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
+        game.AssertShows("Decline");
+    }
+
+    [Fact]
     public void Only_the_newest_analytics_events_are_kept()
     {
         computer.Launch().Dispose();
