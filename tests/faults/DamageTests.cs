@@ -27,8 +27,11 @@ public class DamageTests
         // Most of a small save is empty, so the flips go for the headers and the bytes that are in use.
         int[] inUse = [.. Enumerable.Range(0, sound.Length).Where(at => at % Page < 120 || sound[at] != 0)];
         var dice = new Random(1);
-        var flips = Trials.Size(dice.GetItems(inUse, 150).Select(at => (at, bit: dice.Next(8))).ToList(),
-            [.. inUse.SelectMany(at => Enumerable.Range(0, 8).Select(bit => (at, bit)))]);
+        // Every bit of the format's version bytes, where a flip leaves a file that opens but can't be written.
+        var versions = Enumerable.Range(18, 2).SelectMany(at => Enumerable.Range(0, 8).Select(bit => (at, bit)));
+        List<(int at, int bit)> some =
+            [.. dice.GetItems(inUse, 150).Select(at => (at, bit: dice.Next(8))), .. versions];
+        var flips = Trials.Size(some, [.. inUse.SelectMany(at => Enumerable.Range(0, 8).Select(bit => (at, bit)))]);
         var sectors = Enumerable.Range(0, sound.Length / Sector).Select(sector => (at: sector * Sector, bit: -1));
         var (restored, harmless, unseen) = (0, 0, 0);
 
