@@ -26,12 +26,14 @@ internal static class Display
         if (OperatingSystem.IsLinux() && !IsSet("XDG_RUNTIME_DIR") && !IsSet("WAYLAND_DISPLAY"))
             _ = Sdl.SDL_SetHint("SDL_VIDEODRIVER", "x11");
 
-        // Without a display SDL doesn't fail, but falls back on a driver that draws nowhere.
-        if (Sdl.SDL_Init(Sdl.InitVideo) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
-        {
-            throw new StartupException(
-                "There is no display to open the window on. On a machine without one, start the game with xvfb-run.");
-        }
+        const string NoDisplay =
+            "There is no display to open the window on. On a machine without one, start the game with xvfb-run.";
+        if (Sdl.SDL_Init(Sdl.InitVideo) != 0)
+            throw new StartupException($"{NoDisplay} ({Sdl.Error})");
+
+        // Without a display SDL doesn't always fail, but may fall back on a driver that draws nowhere.
+        if (Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
+            throw new StartupException(NoDisplay);
     }
 
     /// <summary>The design size or most of the height, whichever is more, and less only to fit.</summary>
