@@ -105,9 +105,15 @@ public sealed class AbilityEffectTests : IDisposable
         var holder = game.World.Scenes.FindFirst<ShockwavePulse>()!.Owner;
 
         game.World.Input.Report(Key.D, isDown: true);
+        var wave = holder.FindChild(ShockwavePulse.ChildName)!;
+        var startingSize = wave.Scale.X;
         game.Click("ShockwavePulse");
         Assert.Null(holder.FindChild(ShockwavePulse.ChildName));
-        game.Play(0.4f);
+        game.Play(0.1f);
+        var halfway = wave.Scale.X;
+        game.Play(0.14f);
+        Assert.Equal((startingSize + wave.Scale.X) / 2, halfway, 0.1f);
+        game.Play(0.16f);
 
         Assert.Equal([false, false, true], enemies.Select(enemy => enemy.IsActive));
         Assert.Equal((false, holder.Position), (holder.Children[0].IsActive, holder.Children[0].Position));
@@ -122,6 +128,8 @@ public sealed class AbilityEffectTests : IDisposable
         game.Play(1.1f);
         RhythmicShockwaveAbilityManager.Required.SetLevel(1);
         Assert.Equal((6, 1), (Rings, game.Audio.Loops.Count));
+        var sizes = game.World.Scenes.FindAll<RhythmicShockwave>().Select(ring => ring.Owner.Scale.X).ToList();
+        Assert.Equal(sizes.Count, sizes.Distinct().Count());
 
         game.Play(3.5f);
         Assert.Equal((21, 0), (Rings, game.Audio.Loops.Count));

@@ -144,18 +144,18 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
-    public void The_spin_system_turns_a_registered_enemy_once_per_frame()
+    public void The_spin_system_turns_each_registered_enemy_once_per_frame()
     {
-        var enemy = game.Add(new SceneObject("Spinner"));
-        float Degrees() => float.RadiansToDegrees(2 * MathF.Acos(enemy.Rotation.W));
-        EnemyRotatorSystem.Required.Register(enemy, 90, 90);
-        EnemyRotatorSystem.Required.Register(enemy, 90, 90);
+        var crowd = Enumerable.Range(0, 3).Select(i => game.Add(new SceneObject($"Spinner {i}"))).ToList();
+        foreach (var enemy in (SceneObject[])[.. crowd, crowd[0]])
+            EnemyRotatorSystem.Required.Register(enemy, 45, 45);
 
         game.Play(1);
-        EnemyRotatorSystem.Required.Unregister(enemy);
+        EnemyRotatorSystem.Required.Unregister(crowd[0]);
         game.Play(1);
 
-        Assert.Equal(90, Degrees(), 0.1f);
+        var turns = crowd.Select(enemy => float.RadiansToDegrees(2 * MathF.Acos(enemy.Rotation.W)));
+        Assert.All(turns.Zip((float[])[45, 90, 90]), turn => Assert.Equal(turn.Second, turn.First, 0.1f));
     }
 
     private float StepOf(SceneObject enemy)

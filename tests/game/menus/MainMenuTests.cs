@@ -43,12 +43,12 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(1, 999, 0, "Tier: 1")]
-    [InlineData(1, 1000, 0, "Tier: 2")]
-    [InlineData(25, 1000, 0, "Tier: 25")]
-    [InlineData(25, 0, 1, "Endless Mode")]
+    [InlineData(1, 999, 0, "Tier: 1", "Highest Wave: 999")]
+    [InlineData(1, 1000, 0, "Tier: 2", "Highest Wave: 0")]
+    [InlineData(25, 1000, 0, "Tier: 25", "Highest Wave: 1000")]
+    [InlineData(25, 0, 1, "Endless Mode", "∞")]
     public void The_next_tier_opens_with_wave_1000_and_endless_mode_with_its_reward(
-        int tier, int wave, int endless, string shown)
+        int tier, int wave, int endless, string shown, string bestOfShownTier)
     {
         using var game = TestGame.Launch(
             Saves.Tier(tier), Saves.HighestWave(tier, wave), (GamePrefKeys.Tiers.EndlessUnlocked, endless));
@@ -59,6 +59,7 @@ public class MainMenuTests
 
         game.AssertShows(shown);
         game.AssertShows($"Highest Wave: {wave}");
+        Assert.Equal(bestOfShownTier, game.World.Scenes.FindFirst<TierUI>()!.highestWaveText!.Text);
     }
 
     [Fact]
