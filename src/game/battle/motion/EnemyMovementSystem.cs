@@ -89,6 +89,7 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
     {
         ClearAll();
         (positions, moveSpeeds) = ([], []);
+        World.Physics.HoldsCrowdStill = false;
     }
 
     private IEnumerator<Wait> WaitForPlayer()
