@@ -23,9 +23,14 @@ public sealed class ProgressFileTests : IDisposable
     {
         Play(new() { ["int"] = int.MinValue, ["float"] = 0.1f, ["whole"] = 2f, ["it's"] = "007", ["gone"] = 1 });
         Play(new() { ["gone"] = null, ["nan"] = float.NaN });
+        Play(new() { ["infinite"] = float.PositiveInfinity });
+        Play(new() { ["infinite"] = float.NegativeInfinity });
 
         Assert.Equal(new Values { ["int"] = int.MinValue, ["float"] = 0.1f, ["whole"] = 2f, ["it's"] = "007" }, Read());
         Assert.Empty(log.Warnings);
+
+        // What is not kept makes no backup of its own, which would push out an older state.
+        Assert.Equal(2, Directory.GetFiles(folder.Root, "*.backup*").Length);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -128,6 +129,10 @@ internal sealed class PreferenceTable : IDisposable
         error.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR or raw.SQLITE_CONSTRAINT
         || error.SqliteExtendedErrorCode is raw.SQLITE_READONLY;
 
+    /// <summary>A value that is not kept: none at all, or a number that does not read back as one.</summary>
+    public static bool IsNothing([NotNullWhen(false)] object? value) =>
+        value is null || value is float number && !float.IsFinite(number);
+
     private static object? ToPreference(object stored) => stored switch
     {
         long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
@@ -167,7 +172,7 @@ internal sealed class PreferenceTable : IDisposable
     private void Write(string key, object? value)
     {
         // SQLite has no NaN, and one bad number must not keep everything else from being saved.
-        var command = value is null or float.NaN ? remove : put;
+        var command = IsNothing(value) ? remove : put;
         command.Parameters[0].Value = key;
         put.Parameters[1].Value = value;
         command.ExecuteNonQuery();

@@ -64,7 +64,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         foreach (var (key, value) in changes)
         {
-            if (value is null)
+            if (PreferenceTable.IsNothing(value))
                 values.Remove(key);
             else
                 values[key] = value;
