@@ -37,6 +37,15 @@ internal sealed class ServicesFile(string dataFolder)
         unsaved[key] = value;
         if (TrySaveSettings() || retry.IsAlive())
             return;
+
+        // A game that never reaches its exit, killed or without power, must not leave the old answers to be trusted.
+        if (mayHoldOldAnswers && TryDisown(out _))
+        {
+            mayHoldOldAnswers = false;
+            foreach (var (name, setting) in Settings)
+                unsaved.TryAdd(name, (long)setting);
+        }
+
         retry = new Retry(this);
         World.Current.Scenes.Add(new SceneObject(nameof(Retry), retry)).KeepAcrossScenes();
     }
@@ -71,19 +80,26 @@ internal sealed class ServicesFile(string dataFolder)
         return isSaved;
     }
 
-    /// <summary>Renaming works even on a full disk. The next start then asks, and trusts no old answer.</summary>
-    private void Disown()
+    /// <summary>
+    /// Renaming works even on a full disk. The next start then asks, and trusts no old answer; until then, all that is
+    /// known goes into a new file once one can be written.
+    /// </summary>
+    /// <returns>Whether no file with old answers is left.</returns>
+    private bool TryDisown(out string? failure)
     {
+        failure = null;
         var path = Path.Combine(dataFolder, Name);
         if (!File.Exists(path))
-            return;
+            return true;
         try
         {
             File.Move(path, $"{path}.outdated", overwrite: true);
+            return true;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            Log.Warning($"The latest privacy and sign-in choices are lost. {error.Message}");
+            failure = error.Message;
+            return false;
         }
     }
 
@@ -124,8 +140,8 @@ internal sealed class ServicesFile(string dataFolder)
         protected override void OnDestroyed()
         {
             var isSaved = file.TrySaveSettings();
-            if (!isSaved && file.mayHoldOldAnswers)
-                file.Disown();
+            if (!isSaved && file.mayHoldOldAnswers && !file.TryDisown(out var failure))
+                Log.Warning($"The latest privacy and sign-in choices are lost. {failure}");
         }
     }
 }

@@ -127,7 +127,8 @@ public sealed class LocalAdTests : IDisposable
             if (playsOn)
             {
                 first.Play(1.1f);
-                Assert.Equal(0L, new SqlSession(other).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
+                using var file = OpenServicesFile();
+                Assert.Equal(0L, new SqlSession(file).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
             }
         }
 
@@ -136,7 +137,29 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Fact]
-    public void Consent_whose_withdrawal_could_never_be_saved_is_asked_for_again()
+    public void Consent_withdrawn_while_the_file_is_locked_is_asked_for_again_after_a_kill()
+    {
+        Dictionary<string, byte[]> leftAtTheKill;
+        using (var first = LaunchWithAds())
+        {
+            using var other = OpenServicesFile();
+            other.Execute("BEGIN EXCLUSIVE");
+            ChangeAnswer(first, "Decline");
+            leftAtTheKill = ServicesFiles().ToDictionary(path => path, File.ReadAllBytes);
+            other.Execute("COMMIT");
+        }
+
+        foreach (var path in ServicesFiles())
+            File.Delete(path);
+        foreach (var (path, bytes) in leftAtTheKill)
+            File.WriteAllBytes(path, bytes);
+
+        using var game = computer.Launch();
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
+    }
+
+    [Fact]
+    public void Consent_withdrawn_into_a_file_that_refuses_it_holds_and_the_file_is_kept()
     {
         using (var first = LaunchWithAds())
         {
@@ -146,11 +169,12 @@ public sealed class LocalAdTests : IDisposable
         }
 
         using var game = computer.Launch();
-        game.AssertShows("Decline");
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
+        Assert.Single(ServicesFiles(), path => path.EndsWith(".outdated", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Consent_withdrawn_while_the_file_was_locked_from_before_the_start_is_asked_for_again()
+    public void Consent_withdrawn_while_the_file_was_locked_from_before_the_start_holds()
     {
         using (LaunchWithAds())
         {
@@ -166,7 +190,6 @@ public sealed class LocalAdTests : IDisposable
 
         using var game = computer.Launch();
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
-        game.AssertShows("Decline");
     }
 
     [Fact]
@@ -201,6 +224,8 @@ public sealed class LocalAdTests : IDisposable
         connection.Open();
         return connection;
     }
+
+    private string[] ServicesFiles() => Directory.GetFiles(computer.Folder("first"), $"{ServicesFile.Name}*");
 
     private static void ChangeAnswer(TestGame game, string answer)
     {
