@@ -124,6 +124,20 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_with_less_room_than_the_log_of_changes_would_take_still_takes_every_change()
+    {
+        using var disk = SmallDisk.Mount(folder["small"], kilobytes: 1024);
+        using var file = ProgressFile.Open(disk.Root, log, time);
+
+        for (var change = 0; change < 2000; change++)
+        {
+            time.Advance(2);
+            var coins = $"{change}{new string('0', change % 200)}";
+            Assert.True(file.TryCommit(new Changes { ["PlayerCoins"] = coins }), $"change {change}");
+        }
+    }
+
+    [Fact]
     public void The_last_five_states_that_differ_are_kept_and_every_wreck_with_them()
     {
         foreach (var coins in (int[])[1, 2, 3, 4, 5, 5, 6, 6])

@@ -95,6 +95,28 @@ internal sealed class PreferenceTable : IDisposable
     /// <summary>Writes all the changes or none of them. It waits for no lock, and so never stalls a frame.</summary>
     public void Write(IReadOnlyDictionary<string, object?> changes)
     {
+        try
+        {
+            WriteOnce(changes);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == raw.SQLITE_FULL)
+        {
+            // On a disk that is nearly full, the log of changes can take the last of it by itself until it is folded
+            // into the file, which gives the room back.
+            connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+            WriteOnce(changes);
+        }
+    }
+
+    public void Dispose()
+    {
+        put.Dispose();
+        remove.Dispose();
+        connection.Dispose();
+    }
+
+    private void WriteOnce(IReadOnlyDictionary<string, object?> changes)
+    {
         connection.Execute("BEGIN IMMEDIATE");
         try
         {
@@ -108,13 +130,6 @@ internal sealed class PreferenceTable : IDisposable
             if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 connection.Execute("ROLLBACK");
         }
-    }
-
-    public void Dispose()
-    {
-        put.Dispose();
-        remove.Dispose();
-        connection.Dispose();
     }
 
     /// <summary>Throws for a file that may not be written, which SQLite would quietly settle for reading.</summary>

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Quorvane.Tests.Desktop.Harness;
+
+/// <summary>A disk of its own with little room on it, where the system allows mounting one.</summary>
+public sealed class SmallDisk : IDisposable
+{
+    private SmallDisk(string root) => Root = root;
+
+    public string Root { get; }
+
+    public static SmallDisk Mount(string root, int kilobytes)
+    {
+        Directory.CreateDirectory(root);
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", root),
+            "Mounting a small disk takes a privilege that this user doesn't have.");
+        return new SmallDisk(root);
+    }
+
+    public void Dispose() => Run("umount", Root);
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
