@@ -71,6 +71,7 @@ public class MainMenuTests
         game.Click("Lower Tier");
         game.Click("Skip Waves");
         game.AssertShows("No waves will be skipped.");
+        Assert.False(game.Button("Fewer").Interactable);
         game.Click("More");
         game.AssertShows("Skip 1 wave for\n250,000 $");
 
