@@ -66,8 +66,9 @@ public class AbilityPhaseTests
         game.PlayUntil(() => game.Shows(cooldown), atMostSeconds: 11);
         game.Play(float.Parse(cooldown, CultureInfo.InvariantCulture) / 4);
         Assert.Equal(0.75f, ring.FillAmount, 0.01f);
-        Assert.Equal(shown.cooldownColor, ring.Color);
+        Assert.Equal((shown.cooldownColor, false), (ring.Color, shown.activateButton!.Interactable));
         game.PlayUntil(() => game.Shows("Ready!"), atMostSeconds: 91);
+        Assert.True(shown.activateButton.Interactable);
         Assert.Empty(game.Audio.Loops);
     }
 }

@@ -24,6 +24,9 @@ public sealed class EnemyTests : IDisposable
     [InlineData(true, 1.2f, 0.12f, 0.5f)]
     public void An_enemy_rushes_in_and_then_walks(bool isBoss, float rush, float walk, float boostSeconds)
     {
+        // Each at its own pace: one that has been walking for a while sets none for the newcomer.
+        game.PlaceEnemy(-90);
+        game.Play(1.1f);
         var enemy = game.PlaceEnemy(90, template: isBoss ? Enemies.Bosses[0] : null);
 
         game.Play(boostSeconds - 0.06f);

@@ -122,10 +122,10 @@ public class RunTests
     }
 
     [Theory]
-    [InlineData(1, 550, 60, "Time: 4s", "E.HP: 63", "E.DMG: 9")]
-    [InlineData(3, 650, 67, "Time: 5s", "E.HP: 69", "E.DMG: 11")]
+    [InlineData(1, 550, 60, "Time: 4s", "E.HP: 63", "E.DMG: 9", "$/K: 22")]
+    [InlineData(3, 650, 67, "Time: 5s", "E.HP: 69", "E.DMG: 11", "$/K: 66")]
     public void A_wave_fills_its_tiers_cap_on_a_ring_round_the_ship_and_ends_early_once_the_field_is_clear(
-        int tier, int cap, int hitPoints, string time, string nextHealth, string nextDamage)
+        int tier, int cap, int hitPoints, string time, string nextHealth, string nextDamage, string nextIncome)
     {
         using var game = TestGame.Launch(Saves.Tier(tier), Saves.ContinueAt(21));
         game.StartRun();
@@ -146,7 +146,7 @@ public class RunTests
         Assert.Equal((22, 21L * tier * cap, 21), (game.Waves.CurrentWave, game.Wallet, HighestWaves.Of(tier)));
         Assert.InRange(Vector3.Distance(game.Ship.Position, crowd[0].Position), 73, 108);
         game.Play(0.5f);
-        Assert.All([$"Kills: {cap}", nextHealth, nextDamage], game.AssertShows);
+        Assert.All([$"Kills: {cap}", nextHealth, nextDamage, nextIncome], game.AssertShows);
     }
 
     [Fact]

@@ -43,12 +43,12 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(1, 999, 0, "Tier: 1", "Highest Wave: 999")]
-    [InlineData(1, 1000, 0, "Tier: 2", "Highest Wave: 0")]
-    [InlineData(25, 1000, 0, "Tier: 25", "Highest Wave: 1000")]
-    [InlineData(25, 0, 1, "Endless Mode", "∞")]
+    [InlineData(1, 999, 0, "Tier: 1", "Highest Wave: 999", "x1.00")]
+    [InlineData(1, 1000, 0, "Tier: 2", "Highest Wave: 0", "x2.00")]
+    [InlineData(25, 1000, 0, "Tier: 25", "Highest Wave: 1000", "x25.00")]
+    [InlineData(25, 0, 1, "Endless Mode", "∞", "x25.00")]
     public void The_next_tier_opens_with_wave_1000_and_endless_mode_with_its_reward(
-        int tier, int wave, int endless, string shown, string bestOfShownTier)
+        int tier, int wave, int endless, string shown, string reached, string bonus)
     {
         using var game = TestGame.Launch(
             Saves.Tier(tier), Saves.HighestWave(tier, wave), (GamePrefKeys.Tiers.EndlessUnlocked, endless));
@@ -59,7 +59,8 @@ public class MainMenuTests
 
         game.AssertShows(shown);
         game.AssertShows($"Highest Wave: {wave}");
-        Assert.Equal(bestOfShownTier, game.World.Scenes.FindFirst<TierUI>()!.highestWaveText!.Text);
+        var card = game.World.Scenes.FindFirst<TierUI>()!;
+        Assert.Equal((reached, bonus), (card.highestWaveText!.Text, card.coinBonusText!.Text));
     }
 
     [Fact]
@@ -70,6 +71,7 @@ public class MainMenuTests
         game.Click("Lower Tier");
         game.Click("Skip Waves");
         game.AssertShows("No waves will be skipped.");
+        Assert.False(game.Button("Fewer").Interactable);
         game.Click("More");
         game.AssertShows("Skip 1 wave for\n250,000 $");
 
@@ -114,6 +116,7 @@ public class MainMenuTests
     {
         using var game = TestGame.Launch();
         game.Click("Coin Bonus");
+        game.AssertShows("2x Bonus");
         game.Click("Watch Ad");
         Assert.False(game.Button("Watch Ad").Interactable);
         game.Ads.Showing!.Close();

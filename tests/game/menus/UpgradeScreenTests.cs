@@ -51,6 +51,7 @@ public class UpgradeScreenTests
     public void Each_offer_grants_its_levels_once_until_a_purchase_or_a_reset(string reopener, int levelAfter)
     {
         using var game = Open(Saves.Coins(1000));
+        Assert.Equal([6, 6], ((string[])["+1 Lvl", "+3 Lvl"]).Select(plus => game.Texts().Count(text => text == plus)));
         foreach (var offer in (string[])["Fast Ad", "Long Ad"])
         {
             game.Click(offer, within: "Damage");

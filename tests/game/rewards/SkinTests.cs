@@ -57,6 +57,7 @@ public class SkinTests
         Assert.Equal(13, cards.Count);
         Assert.All(cards, it => Assert.Equal(it.frame.Color != it.lockedColor, it.applyButton.Interactable));
         Assert.All(cards, it => Assert.Equal(it.Template!.Name, it.templateContainer.Children[0].Name));
+        Assert.All(cards.Skip(1), it => Assert.Equal(it.Template!.Name, it.descriptionText.Text));
         Assert.Equal(Worn(game), cards.Single(it => it.frame.Color == it.selectedColor).Template!.Name);
         game.Click("Close");
     }
