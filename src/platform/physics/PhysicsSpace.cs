@@ -8,9 +8,9 @@ namespace Quorvane.Platform.Physics;
 public sealed class PhysicsSpace
 {
     // How far clear of a trigger a sphere must get to have left it. A crowd shoves its members to and fro by almost
-    // their own width, but a trigger that moves off or shrinks has really left them behind.
-    private const float ClearOfStillTrigger = 1;
-    private const float ClearOfMovingTrigger = 0.25f;
+    // their own width, also while the trigger drifts or grows; but one that jumps off or shrinks leaves them behind.
+    private const float ClearOfTrigger = 1;
+    private const float ClearOfWithdrawnTrigger = 0.25f;
 
     private readonly SphereGrid grid = new();
     private readonly Crowd crowd = new();
@@ -112,9 +112,10 @@ public sealed class PhysicsSpace
     {
         if (!Table.KeepsItsContacts(contact.Trigger) || !Table.KeepsItsContacts(contact.Solid))
             return true;
-        // A trigger that shrinks leaves behind what it no longer covers, as one that moves off does.
-        var trigger = Table.Spheres[contact.Trigger.Row];
-        var margin = trigger == Table.LastSeen[contact.Trigger.Row] ? ClearOfStillTrigger : ClearOfMovingTrigger;
+        var (trigger, was) = (Table.Spheres[contact.Trigger.Row], Table.LastSeen[contact.Trigger.Row]);
+        var hasWithdrawn = trigger.Radius < was.Radius
+            || Vector3.DistanceSquared(trigger.Center, was.Center) > ClearOfWithdrawnTrigger * ClearOfWithdrawnTrigger;
+        var margin = hasWithdrawn ? ClearOfWithdrawnTrigger : ClearOfTrigger;
         return !new Sphere(trigger.Center, trigger.Radius + margin).Touches(Table.Spheres[contact.Solid.Row]);
     }
 

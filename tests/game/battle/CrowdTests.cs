@@ -28,13 +28,19 @@ public class CrowdTests
     }
 
     [Theory]
-    [InlineData(25, 30)]
-    [InlineData(26, 0)]
-    public void Jostling_at_the_edge_of_a_still_sphere_earns_hardly_anyone_a_second_hit(int tier, int radiusLevel)
+    [InlineData(25, 30, 0)]
+    [InlineData(26, 0, 0)]
+    [InlineData(25, 30, 2)]
+    [InlineData(26, 0, 2)]
+    public void Jostling_at_the_edge_of_a_still_or_creeping_sphere_earns_hardly_anyone_a_second_hit(
+        int tier, int radiusLevel, float stickPull)
     {
         using var game = Overrun(tier, radiusLevel);
         var counter = new HitCounter();
         game.Sphere.Owner.With(counter);
+        var middle = game.World.Screen.GuiSize / 2;
+        game.Point(PointerAction.Press, middle);
+        game.Point(PointerAction.Move, middle + new Vector2(stickPull, 0));
 
         game.Play(60);
 
