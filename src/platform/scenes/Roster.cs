@@ -8,6 +8,9 @@ namespace Quorvane.Platform.Scenes;
 /// </summary>
 internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callback) where T : class
 {
+    /// <summary>Members taken at a time: their components fit the fastest cache, alongside what their calls use.</summary>
+    private const int ChunkSize = 64;
+
     private readonly List<(Component Component, T Listener)> members = [];
 
     public void Offer(Component component)
@@ -20,16 +23,31 @@ internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callbac
 
     public void Run()
     {
-        // A pass of its own, in which the processor fetches many components at once; the calls then find them cached.
-        DropThose(static component => !component.IsRunning);
-
-        // By index: a callback may bring new members.
-        for (var i = 0; i < members.Count; i++)
+        // A chunk at a time: a tight pass over it drops those that have stopped, which has the processor fetch many
+        // components at once, and the calls then find them cached. Over all members at once, such a pass would leave
+        // thousands out of the cache again by the time that their calls came. By index: a callback may add members.
+        var kept = 0;
+        for (var start = 0; start < members.Count;)
         {
-            var (component, listener) = members[i];
-            if (component.IsRunning && scenes.MayStep(component))
-                Guard.Run(listener, callback);
+            var (firstKept, end) = (kept, Math.Min(members.Count, start + ChunkSize));
+            for (; start < end; start++)
+            {
+                var member = members[start];
+                if (member.Component.IsRunning)
+                    members[kept++] = member;
+                else
+                    member.Component.Rosters &= ~bit;
+            }
+
+            for (var i = firstKept; i < kept; i++)
+            {
+                var (component, listener) = members[i];
+                if (component.IsRunning && scenes.MayStep(component))
+                    Guard.Run(listener, callback);
+            }
         }
+
+        CollectionsMarshal.SetCount(members, kept);
     }
 
     public void DropThose(Predicate<Component> leaves)

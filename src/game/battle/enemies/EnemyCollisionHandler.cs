@@ -15,6 +15,9 @@ public sealed class EnemyCollisionHandler(int collisionLimit = 3, float resetTim
     private bool isFrozen;
     private float freezeTimer;
 
+    // Kept at hand: reaching the clock through the owner fetched the owner from memory in every frame.
+    private Clock clock = null!;
+
     public void OnCollision(SphereCollider other)
     {
         if (other.Owner.Tag != Tags.Enemy)
@@ -35,9 +38,11 @@ public sealed class EnemyCollisionHandler(int collisionLimit = 3, float resetTim
             CountDownWindow();
     }
 
+    protected override void OnFirstFrame() => clock = Clock;
+
     private void CountDownPause()
     {
-        freezeTimer -= Clock.DeltaTime;
+        freezeTimer -= clock.DeltaTime;
         if (freezeTimer > 0)
             return;
         isFrozen = false;
@@ -47,7 +52,7 @@ public sealed class EnemyCollisionHandler(int collisionLimit = 3, float resetTim
 
     private void CountDownWindow()
     {
-        collisionResetTimer -= Clock.DeltaTime;
+        collisionResetTimer -= clock.DeltaTime;
         if (collisionResetTimer > 0)
             return;
         collisionCount = 0;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quorvane.Game.Hud;
 using Quorvane.Game.Progress;
 using Quorvane.Game.Rewards;
@@ -62,7 +63,8 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
 
     public void OnEnemyKilled(SceneObject enemy, bool isBoss)
     {
-        _activeEnemies.Remove(enemy);
+        if (IndexOfActive(enemy) is var index and >= 0)
+            _activeEnemies.RemoveAt(index);
         _totalEnemiesKilled++;
         if (isBoss && _aliveBossCount > 0)
             _aliveBossCount--;
@@ -92,6 +94,19 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
         InitializeWaveState();
         OnWaveChanged.Raise(_currentWave);
         StartRoutine(WaveLoop());
+    }
+
+    /// <summary>By reference: asking each enemy in turn whether it equals this one would fetch them all from memory.</summary>
+    private int IndexOfActive(SceneObject enemy)
+    {
+        var active = CollectionsMarshal.AsSpan(_activeEnemies);
+        for (var i = 0; i < active.Length; i++)
+        {
+            if (ReferenceEquals(active[i], enemy))
+                return i;
+        }
+
+        return -1;
     }
 
     private void HandleSkinChange(Template? newSkinTemplate) => OnWaveChanged.Raise(_currentWave);
