@@ -4,7 +4,8 @@ namespace Quorvane.Platform.Scenes;
 
 /// <summary>
 /// The components that get one kind of callback, in the order in which they joined. One that stops running is dropped
-/// by the next pass, so leaving costs nothing and is safe in the middle of a pass.
+/// when a pass next comes to it, so leaving costs nothing and is safe in the middle of a pass. If it starts again after
+/// that, it joins again at the end.
 /// </summary>
 internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callback) where T : class
 {
