@@ -145,7 +145,7 @@ public sealed class PhysicsSpace
     {
         Refresh();
         pairs.Clear();
-        grid.FindPairs(Table.Spheres, pairs);
+        grid.FindPairs(pairs);
     }
 
     private void Refresh()

@@ -23,6 +23,8 @@ internal sealed class SphereColumns(int capacity)
 
     public int IdAt(int place) => ids[place];
 
+    public Sphere At(int place) => new(new Vector3(xs[place], ys[place], zs[place]), radii[place]);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Put(int place, int id, in Sphere sphere) =>
         (ids[place], xs[place], ys[place], zs[place], radii[place]) =

@@ -60,17 +60,18 @@ internal sealed class SphereGrid
     }
 
     /// <summary>Appends every touching pair once.</summary>
-    /// <param name="spheres">The same that the grid was built from.</param>
-    public void FindPairs(ReadOnlySpan<Sphere> spheres, List<(int A, int B)> pairs)
+    public void FindPairs(List<(int A, int B)> pairs)
     {
+        // In the order of the columns, which are read straight through instead of being looked up all over the table.
         for (var place = 0; place < count; place++)
         {
-            var id = sorted.IdAt(place);
+            var sphere = sorted.At(place);
             partners.Clear();
             if (place < smallCount)
-                FindAhead(spheres[id], place, cellOf[id]);
+                FindAhead(sphere, place, CellAt(Floor(sphere.Center.X), Floor(sphere.Center.Z)));
             else
-                sorted.FindTouching(spheres[id], 0, place, partners);
+                sorted.FindTouching(sphere, 0, place, partners);
+            var id = sorted.IdAt(place);
             foreach (var partner in partners)
                 pairs.Add((id, partner));
         }
