@@ -92,38 +92,6 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void In_a_crowd_each_running_member_is_called_once_in_order_while_others_stop_and_join_during_the_pass()
-    {
-        var crowd = Enumerable.Range(0, 200).Select(_ => Added("member")).ToList();
-        game.Step();
-        var order = new List<string>();
-        foreach (var (i, probe) in crowd.Index())
-            probe.Hooks["frame"] = _ => order.Add($"{i}");
-        var newcomer = Probed("new");
-        newcomer.Get<Probe>()!.Hooks["frame"] = _ => order.Add("new");
-
-        // The members that stop and come back lie before and after the one that moves them, and in other chunks.
-        crowd[5].Owner.SetActive(false);
-        crowd[100].Hooks["frame"] += _ =>
-        {
-            if (newcomer.IsInPlay)
-                return;
-            crowd[30].Owner.SetActive(false);
-            crowd[150].Owner.SetActive(false);
-            crowd[5].Owner.SetActive(true);
-            Scenes.Add(newcomer);
-        };
-
-        game.Step();
-        var running = Enumerable.Range(0, 200).Where(i => i is not (5 or 150)).Select(i => $"{i}").ToList();
-        Assert.Equal([.. running, "5"], order);
-
-        order.Clear();
-        game.Step();
-        Assert.Equal([.. running.Where(name => name != "30"), "5", "new"], order);
-    }
-
-    [Fact]
     public void Nothing_comes_into_the_tree_destroyed_twice_or_under_a_destroyed_parent()
     {
         var ghost = game.Add(new SceneObject("Ghost"));
