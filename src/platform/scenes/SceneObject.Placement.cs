@@ -6,7 +6,6 @@ namespace Quorvane.Platform.Scenes;
 public sealed partial class SceneObject
 {
     private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
     // Most parents only group things. Skipping their arithmetic matters with 2,000 children.
@@ -17,6 +16,10 @@ public sealed partial class SceneObject
 
     private Vector3 positionBeforeStep;
     private long movedInStep;
+
+    // Declared last, and so laid out last: a physics step moves thousands of objects without reading their rotation,
+    // and the fields that it does read then share fewer cache lines.
+    private Quaternion localRotation = Quaternion.Identity;
 
     public Vector3 LocalPosition
     {

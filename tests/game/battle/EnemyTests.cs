@@ -44,6 +44,30 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(0, StepOf(marker));
     }
 
+    [Theory]
+    [InlineData(false, true, 0.6f, 1.2f)]
+    [InlineData(true, false, 1.2f, 0.6f)]
+    public void Of_two_records_of_one_enemy_the_later_moves_it_and_one_unregister_ends_both(
+        bool isFirstBoss, bool isLaterBoss, float firstRush, float laterRush)
+    {
+        var marker = game.Add(new SceneObject("Marker"));
+        marker.PlaceAt(new Vector3(20, 0, 0));
+        var movement = EnemyMovementSystem.Required;
+
+        movement.Register(marker, isFirstBoss);
+        movement.Register(marker, isLaterBoss);
+        Assert.Equal(laterRush, StepOf(marker), 0.001f);
+
+        // Registered again before the next step has swept out the retired records.
+        movement.Unregister(marker);
+        movement.Register(marker, isFirstBoss);
+        Assert.Equal(firstRush, StepOf(marker), 0.001f);
+        Assert.Equal(firstRush, StepOf(marker), 0.001f);
+
+        movement.Unregister(marker);
+        Assert.Equal(0, StepOf(marker));
+    }
+
     [Fact]
     public void An_enemy_that_survives_the_sphere_is_hit_once_then_hurts_the_player_dies_and_pays()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quorvane.Game.Abilities;
 using Quorvane.Game.Progress;
 
@@ -18,9 +19,9 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
 
     // A pulse kills thousands at once, so unregistering only marks a record; the next step sweeps the list.
     private readonly Dictionary<SceneObject, MovementData> latestRecords = [];
-    private bool hasRetiredRecords;
 
     private SceneObject? player;
+    private SceneObject[] transforms = [];
     private Vector3[] positions = [];
     private float[] moveSpeeds = [];
 
@@ -45,10 +46,7 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
     {
         latestRecords.Remove(transform, out var record);
         for (; record is not null; record = record.earlier)
-        {
             record.isRetired = true;
-            hasRetiredRecords = true;
-        }
     }
 
     public void ClearAll()
@@ -63,24 +61,15 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
         var freezeMultiplier = FreezeAbilityManager.EnemySpeedFactor;
         World.Physics.HoldsCrowdStill = freezeMultiplier == 0;
 
-        RebuildNativeArrays();
-        if (!player.IsAlive() || movingEnemies.Count == 0)
+        var count = GatherLiveRecords(isChasing: player.IsAlive());
+        if (!player.IsAlive() || count == 0)
             return;
 
-        for (var i = 0; i < movingEnemies.Count; i++)
-        {
-            var record = movingEnemies[i];
-            if (record.boostTimer > 0)
-                record.boostTimer = MathF.Max(0, record.boostTimer - Clock.PhysicsStep);
-            positions[i] = record.transform.Position;
-            moveSpeeds[i] = record.boostTimer > 0 ? record.boostedSpeed : record.moveSpeed;
-        }
-
         var job = new EnemyMovementJob(positions, player.Position, moveSpeeds, freezeMultiplier, Clock.PhysicsStep);
-        parallel.Run(job, movingEnemies.Count, BatchSize);
+        parallel.Run(job, count, BatchSize);
 
-        for (var i = 0; i < movingEnemies.Count; i++)
-            movingEnemies[i].transform.Position = positions[i];
+        for (var i = 0; i < count; i++)
+            transforms[i].Position = positions[i];
     }
 
     protected override void OnFirstFrame() => StartRoutine(WaitForPlayer());
@@ -88,7 +77,7 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
     protected override void OnDestroyed()
     {
         ClearAll();
-        (positions, moveSpeeds) = ([], []);
+        (transforms, positions, moveSpeeds) = ([], [], []);
         World.Physics.HoldsCrowdStill = false;
     }
 
@@ -99,14 +88,38 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
         player = PlayerLocator.PlayerTransform;
     }
 
-    /// <summary>Catches up with the registrations since the last step, keeping arrays that are long enough.</summary>
-    private void RebuildNativeArrays()
+    /// <summary>
+    /// Drops the retired records and, while there is a player to chase, counts down the boosts and copies out what
+    /// the job needs. One pass over the records: with thousands of enemies, each pass fetches them all from memory.
+    /// </summary>
+    private int GatherLiveRecords(bool isChasing)
     {
-        if (hasRetiredRecords)
-            movingEnemies.RemoveAll(static record => record.isRetired);
-        hasRetiredRecords = false;
         if (positions.Length < movingEnemies.Count)
-            (positions, moveSpeeds) = (new Vector3[movingEnemies.Capacity], new float[movingEnemies.Capacity]);
+        {
+            var capacity = movingEnemies.Capacity;
+            (transforms, positions, moveSpeeds) = (new SceneObject[capacity], new Vector3[capacity], new float[capacity]);
+        }
+
+        var count = 0;
+        for (var i = 0; i < movingEnemies.Count; i++)
+        {
+            var record = movingEnemies[i];
+            if (record.isRetired)
+                continue;
+            movingEnemies[count] = record;
+            if (isChasing)
+            {
+                if (record.boostTimer > 0)
+                    record.boostTimer = MathF.Max(0, record.boostTimer - Clock.PhysicsStep);
+                (transforms[count], positions[count]) = (record.transform, record.transform.Position);
+                moveSpeeds[count] = record.boostTimer > 0 ? record.boostedSpeed : record.moveSpeed;
+            }
+
+            count++;
+        }
+
+        CollectionsMarshal.SetCount(movingEnemies, count);
+        return count;
     }
 
     private readonly struct EnemyMovementJob(
