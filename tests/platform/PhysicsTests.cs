@@ -74,19 +74,23 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Removing_a_collider_leaves_the_others_their_contacts()
+    public void Removing_a_collider_leaves_the_others_their_contacts_and_their_pushes()
     {
         var bystander = Ball("bystander", x: 50);
         Ball("player", x: 0, isKinematic: true);
         Trigger("sphere", x: 2);
-        Ball("enemy", x: 0.9f);
+        var enemy = Ball("enemy", x: 0.9f);
         game.Step();
         journal.Clear();
 
+        // The last collider takes the place of the one removed.
         bystander.SetActive(false);
+        var before = enemy.Position.X;
         game.Step(2);
 
         Assert.Empty(Contacts);
+        Assert.Equal(50, bystander.Position.X);
+        Assert.InRange(enemy.Position.X, before + 0.01f, 1);
     }
 
     [Fact]

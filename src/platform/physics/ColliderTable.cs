@@ -14,6 +14,7 @@ internal enum ColliderKind : byte
 internal sealed class ColliderTable
 {
     private SphereCollider[] colliders = [];
+    private SceneObject[] owners = [];
     private ColliderKind[] kinds = [];
     private Sphere[] spheres = [];
     private Sphere[] lastSeen = [];
@@ -22,6 +23,9 @@ internal sealed class ColliderTable
     public ReadOnlySpan<SphereCollider> Colliders => colliders.AsSpan(0, count);
     public ReadOnlySpan<ColliderKind> Kinds => kinds.AsSpan(0, count);
     public ReadOnlySpan<Sphere> Spheres => spheres.AsSpan(0, count);
+
+    /// <summary>The colliders' objects, for a pass that moves thousands of them without reading their colliders.</summary>
+    public ReadOnlySpan<SceneObject> Owners => owners.AsSpan(0, count);
 
     /// <summary>
     /// Where the spheres were when contacts were last looked for. Two touched then exactly if these do, so no list
@@ -36,7 +40,8 @@ internal sealed class ColliderTable
     {
         if (count == colliders.Length)
             Grow(Math.Max(64, count * 2));
-        (colliders[count], kinds[count], lastSeen[count]) = (collider, kind, Sphere.Nowhere);
+        (colliders[count], owners[count], kinds[count]) = (collider, collider.Owner, kind);
+        lastSeen[count] = Sphere.Nowhere;
         collider.Row = count++;
     }
 
@@ -47,10 +52,11 @@ internal sealed class ColliderTable
     {
         count--;
         var (row, last) = (collider.Row, count);
-        (colliders[row], kinds[row], lastSeen[row]) = (colliders[last], kinds[last], lastSeen[last]);
+        (colliders[row], owners[row], kinds[row]) = (colliders[last], owners[last], kinds[last]);
+        lastSeen[row] = lastSeen[last];
         Move(row, spheres[last]);
         colliders[row].Row = row;
-        colliders[last] = null!;
+        (colliders[last], owners[last]) = (null!, null!);
         collider.Row = SphereCollider.NoRow;
     }
 
@@ -63,6 +69,7 @@ internal sealed class ColliderTable
     private void Grow(int capacity)
     {
         Array.Resize(ref colliders, capacity);
+        Array.Resize(ref owners, capacity);
         Array.Resize(ref kinds, capacity);
         Array.Resize(ref spheres, capacity);
         Array.Resize(ref lastSeen, capacity);

@@ -44,16 +44,16 @@ internal sealed class Crowd
         pushes[b] += push * giveB;
     }
 
-    public void Apply(ReadOnlySpan<SphereCollider> colliders)
+    public void Apply(ReadOnlySpan<SceneObject> owners)
     {
-        for (var i = 0; i < colliders.Length; i++)
+        for (var i = 0; i < owners.Length; i++)
         {
             var push = pushes[i];
             if (push == Vector2.Zero)
                 continue;
             if (push.LengthSquared() > LongestPush * LongestPush)
                 push *= LongestPush / push.Length();
-            colliders[i].Owner.Position += new Vector3(push.X, 0, push.Y);
+            owners[i].Position += new Vector3(push.X, 0, push.Y);
         }
     }
 

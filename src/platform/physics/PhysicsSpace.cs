@@ -59,7 +59,7 @@ public sealed class PhysicsSpace
         // Gather first: an enemy that dies in its notice leaves the grid.
         GatherContacts();
         if (!HoldsCrowdStill)
-            crowd.Apply(Table.Colliders);
+            crowd.Apply(Table.Owners);
         Deliver(newTriggerContacts, isTrigger: true, scenes);
         Deliver(newCollisions, isTrigger: false, scenes);
     }

@@ -40,13 +40,24 @@ public sealed class SphereCollider : Component
 
     private ColliderTable Table => space.Table;
 
+    /// <summary>Writes its row from its object's placement.</summary>
     internal void FollowOwner()
+    {
+        if (Row != NoRow)
+            Follow(Owner.Position, Owner.Scale);
+    }
+
+    /// <summary>
+    /// Writes its row from a placement that its object hands over. A crowd of thousands moves in every step, and so the
+    /// collider reads only its row and radius, not its reference to the object, which lies apart from them.
+    /// </summary>
+    internal void Follow(Vector3 position, Vector3 scale)
     {
         if (Row == NoRow)
             return;
-        var scale = Vector3.Abs(Owner.Scale);
+        scale = Vector3.Abs(scale);
         var largest = float.MaxNative(scale.X, float.MaxNative(scale.Y, scale.Z));
-        Table.Move(Row, new Sphere(Owner.Position, Radius * largest));
+        Table.Move(Row, new Sphere(position, Radius * largest));
     }
 
     internal void Notify(SphereCollider other, bool isTrigger)

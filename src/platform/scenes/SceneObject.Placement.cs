@@ -142,7 +142,7 @@ public sealed partial class SceneObject
 
     private void MoveColliders()
     {
-        collider?.FollowOwner();
+        collider?.Follow(Position, Scale);
         if (!hasColliderBelow)
             return;
         foreach (var child in Children)
