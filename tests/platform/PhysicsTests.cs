@@ -134,6 +134,30 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_collider_is_refused_whole_and_never_runs(bool isAddedLater)
+    {
+        var extra = new SphereCollider { Radius = 3 };
+        var carrier = isAddedLater
+            ? Ball("carrier", x: 0)
+            : Place(0, new SceneObject("carrier", new SphereCollider(), extra, new Body()), rethrow: false);
+        if (isAddedLater)
+            carrier.With(extra);
+        Assert.Throws<InvalidOperationException>(game.Log.RethrowUnhandled);
+
+        carrier.Position = new Vector3(50, 0, 0);
+        var bystander = Ball("bystander", x: 2);
+        game.Step(2);
+
+        // A refused sphere that ran anyway would stay at the origin, and push and touch there for the carrier.
+        Assert.Empty(Contacts);
+        Assert.Equal(new Vector3(2, 0, 0), bystander.Position);
+        Assert.Equal(new Vector3(50, 0, 0), carrier.Position);
+        Assert.False(extra.IsRunning);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(-5000)]
     public void The_grid_finds_exactly_what_testing_every_pair_finds(float offset)
@@ -173,9 +197,10 @@ public sealed class PhysicsTests : IDisposable
     private SceneObject Trigger(string name, float x) =>
         Place(x, new SceneObject(name, new SphereCollider { Radius = 1, IsTrigger = true }));
 
-    private SceneObject Place(float x, SceneObject body)
+    private SceneObject Place(float x, SceneObject body, bool rethrow = true)
     {
         body.LocalPosition = new Vector3(x, 0, 0);
-        return game.Add(body.With(new Probe(body.Name, journal)));
+        body.With(new Probe(body.Name, journal));
+        return rethrow ? game.Add(body) : game.World.Scenes.Add(body);
     }
 }

@@ -99,7 +99,14 @@ public sealed partial class SceneObject
     /// <summary>From now on, moving this object or one above it tells the physics.</summary>
     internal void Carry(SphereCollider newCollider)
     {
-        collider = collider.IsAlive() ? throw new InvalidOperationException($"'{Name}' has a collider.") : newCollider;
+        if (collider.IsAlive())
+        {
+            // Refused whole: a second sphere that ran anyway would stay where it started and touch for the object.
+            newCollider.Destroy();
+            throw new InvalidOperationException($"'{Name}' has a collider.");
+        }
+
+        collider = newCollider;
         TellParentsOfColliders();
     }
 
