@@ -10,13 +10,18 @@ namespace Quorvane.Tests.Desktop;
 public sealed class ProgressFileTests : IDisposable
 {
     private readonly TempFolder folder = new();
+    private readonly TempFolder elsewhere = new();
     private readonly RecordingLog log = new();
     private readonly ManualTime time = new();
 
     private string SavePath => folder[ProgressFile.FileName];
     private string Wreck => SavePath + ".damaged-1";
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        folder.Dispose();
+        elsewhere.Dispose();
+    }
 
     [Fact]
     public void Values_come_back_with_their_types()
@@ -70,11 +75,13 @@ public sealed class ProgressFileTests : IDisposable
         File.Delete(SavePath);
         if (damaged is not null)
             File.WriteAllBytes(SavePath, damaged);
+        File.SetLastWriteTimeUtc(SavePath + ".backup", time.GetUtcNow().UtcDateTime.AddDays(-365));
 
         using (var file = Open())
         {
             Assert.Equal(1, file.ReadAll()["coins"]);
-            Assert.Contains("restored", file.RecoveryNotice);
+            Assert.EndsWith("The newest backup that could be used, made 12 months ago, has been restored.",
+                file.RecoveryNotice);
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
         }
 
@@ -145,14 +152,20 @@ public sealed class ProgressFileTests : IDisposable
         string[] files = [SavePath, SavePath + ".backup", .. "2345".Select(place => $"{SavePath}.backup-{place}")];
         Assert.Equal(files, Directory.GetFiles(folder.Root).Order(StringComparer.Ordinal));
 
+        // The oldest backup, damaged, is not overwritten by the next one.
+        File.WriteAllText(files[^1], "wreck");
+        Play(new() { ["coins"] = 7 });
+        Assert.Equal("wreck", File.ReadAllText(files[^1] + ".damaged-1"));
+
         Array.ForEach(files[..^1], path => File.WriteAllText(path, "wreck"));
-        Assert.Equal(2, Read()["coins"]);
+        Assert.Equal(3, Read()["coins"]);
 
         Array.ForEach(files, path => File.WriteAllText(path, "wreck"));
         using var afresh = Open();
         Assert.Empty(afresh.ReadAll());
-        Assert.Contains("afresh", afresh.RecoveryNotice);
-        Assert.Equal(Enumerable.Repeat("wreck", 11),
+        Assert.Equal("The save file was damaged and none of its 5 backups could be used, so the game starts afresh.",
+            afresh.RecoveryNotice);
+        Assert.Equal(Enumerable.Repeat("wreck", 12),
             Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText));
     }
 
@@ -171,6 +184,73 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(1, Read()["coins"]);
         Assert.Equal("elsewhere/save", new FileInfo(SavePath).LinkTarget);
         Assert.Equal("wreck", File.ReadAllText(target + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced by a rename")]
+    [InlineData("folder restored from a copy")]
+    public void A_file_that_another_program_takes_away_during_play_is_written_afresh_with_the_games_progress(
+        string harm)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be moved or deleted there.");
+        Play(new() { ["coins"] = 1 });
+        var copy = elsewhere[ProgressFile.FileName];
+        var notices = new List<string>();
+        using (var file = Open())
+        {
+            file.Reclaimed += notices.Add;
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+            Harm();
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+
+            // And once more, with nothing changed between the harm and the exit.
+            Harm();
+        }
+
+        Assert.Equal(3, Read()["coins"]);
+        Assert.Equal(2, notices.Count);
+        Assert.Equal(harm == "deleted" ? 0 : 2, Directory.GetFiles(folder.Root, "progress.db.foreign-?").Length);
+
+        void Harm()
+        {
+            if (harm == "deleted")
+            {
+                File.Delete(SavePath);
+            }
+            else if (harm == "replaced by a rename")
+            {
+                File.Copy(SavePath + ".backup", copy, overwrite: true);
+                File.Move(copy, SavePath, overwrite: true);
+            }
+            else
+            {
+                CopyFolder(folder.Root, elsewhere.Root);
+                Directory.Delete(folder.Root, recursive: true);
+                CopyFolder(elsewhere.Root, folder.Root);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_gone_for_a_while_is_written_afresh_once_it_is_back()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        Play(new() { ["coins"] = 1 });
+        using (var file = Open())
+        {
+            CopyFolder(folder.Root, elsewhere.Root);
+            Directory.Delete(folder.Root, recursive: true);
+            Assert.False(file.TryCommit(new Changes { ["coins"] = 2 }));
+            time.Advance(Outage.RetryInterval.TotalSeconds);
+            Assert.False(file.TryCommit(new Changes { ["coins"] = 2 }));
+            CopyFolder(elsewhere.Root, folder.Root);
+            time.Advance(Outage.RetryInterval.TotalSeconds);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+        }
+
+        Assert.Equal(2, Read()["coins"]);
+        Assert.Single(log.Errors);
     }
 
     [Theory]
@@ -198,7 +278,7 @@ public sealed class ProgressFileTests : IDisposable
             """).Dispose();
         for (var i = 0; i < 3; i++)
         {
-            time.Advance(ProgressFile.RetryInterval.TotalSeconds);
+            time.Advance(Outage.RetryInterval.TotalSeconds);
             Assert.False(file.TryCommit(purchase));
         }
 
@@ -207,7 +287,7 @@ public sealed class ProgressFileTests : IDisposable
 
         RunSql("DROP TRIGGER fault").Dispose();
         Assert.False(file.TryCommit(purchase));
-        time.Advance(ProgressFile.RetryInterval.TotalSeconds);
+        time.Advance(Outage.RetryInterval.TotalSeconds);
         Assert.True(file.TryCommit(purchase));
         Assert.Equal(2, OnDisk().Count);
 
@@ -271,6 +351,13 @@ public sealed class ProgressFileTests : IDisposable
         File.Delete(SavePath);
 
         Assert.Equal(2, Read()["coins"]);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var path in Directory.GetFiles(from))
+            File.Copy(path, Path.Combine(to, Path.GetFileName(path)), overwrite: true);
     }
 
     private static byte[] ReadWhileOpen(string path)

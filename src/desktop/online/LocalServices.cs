@@ -8,9 +8,10 @@ internal static class LocalServices
 {
     /// <summary>Touches no file: each stand-in opens its own when it is first asked something.</summary>
     /// <param name="userName">Who is playing. One name with one cloud folder is one player.</param>
-    public static OnlineServices Create(string dataFolder, string cloudFolder, string userName)
+    public static OnlineServices Create(string dataFolder, string cloudFolder, string userName, ILogSink log,
+        TimeProvider time)
     {
-        var file = new ServicesFile(dataFolder);
+        var file = new ServicesFile(dataFolder, log, time);
         var consent = new LocalConsent(file);
         var codes = new AccessCodes();
         return new OnlineServices

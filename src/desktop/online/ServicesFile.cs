@@ -8,7 +8,7 @@ namespace Quorvane.Desktop.Online;
 /// What the stand-ins keep on this device, apart from the player's progress. While the file cannot be written they
 /// carry on from memory, and if that is so at the start they ask their questions again.
 /// </summary>
-internal sealed class ServicesFile(string dataFolder)
+internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider time)
 {
     public const string Name = "services.db";
     public const int EventsKept = 1000;
@@ -18,9 +18,9 @@ internal sealed class ServicesFile(string dataFolder)
         CREATE TABLE analytics_events(name TEXT NOT NULL, time TEXT NOT NULL) STRICT
         """);
 
+    private readonly Outage outage = new("Privacy and sign-in choices", log, time);
     private readonly Dictionary<string, long> unsaved = [];
     private Retry? retry;
-    private bool hasWarned;
 
     // A file that was read, or that was only locked or forbidden, holds answers that a later start would trust.
     private bool mayHoldOldAnswers;
@@ -37,6 +37,8 @@ internal sealed class ServicesFile(string dataFolder)
         unsaved[key] = value;
         if (TrySaveSettings() || retry.IsAlive())
             return;
+        World.Current.Notices.Show(NoticeTopic.Request,
+            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it.");
 
         // A game that never reaches its exit, killed or without power, must not leave the old answers to be trusted.
         if (mayHoldOldAnswers && TryDisown(out _))
@@ -67,17 +69,33 @@ internal sealed class ServicesFile(string dataFolder)
         return sql.Pairs("SELECT key, value FROM settings");
     }
 
-    private bool TrySaveSettings()
+    /// <summary>
+    /// Where the folder takes no new file, as when it is read-only, the file itself may still be written: in place,
+    /// without a journal. A crash during that write leaves it damaged, and a damaged file is never trusted.
+    /// </summary>
+    private bool TrySaveSettings(bool mayWait = true)
     {
-        var isSaved = unsaved.Count == 0 || Try(sql =>
+        var isSaved = unsaved.Count == 0 || outage.TryWrite(() =>
         {
-            foreach (var (key, value) in unsaved)
-                sql.Run("INSERT OR REPLACE INTO settings VALUES ($1, $2)", key, value);
-            return true;
-        });
+            try
+            {
+                database.Transact(SaveUnsaved);
+            }
+            catch (ServiceException)
+            {
+                database.Transact(SaveUnsaved, withJournal: false);
+            }
+        }, mayWait);
         if (isSaved)
             unsaved.Clear();
         return isSaved;
+    }
+
+    private bool SaveUnsaved(SqlSession sql)
+    {
+        foreach (var (key, value) in unsaved)
+            sql.Run("INSERT OR REPLACE INTO settings VALUES ($1, $2)", key, value);
+        return true;
     }
 
     /// <summary>
@@ -107,39 +125,27 @@ internal sealed class ServicesFile(string dataFolder)
     private void NoteWhetherReadableLater(ServiceException exception) => mayHoldOldAnswers =
         exception.InnerException is SqliteException { SqliteErrorCode: not (raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB) };
 
+    /// <summary>Reads and other work are tried at once, whenever they are asked for.</summary>
     private T? Try<T>(Func<SqlSession, T> work, Action<ServiceException>? onFailure = null)
     {
-        try
-        {
-            return database.Transact(work);
-        }
-        catch (ServiceException exception)
-        {
-            onFailure?.Invoke(exception);
-            if (!hasWarned)
-                Log.Warning($"Privacy and sign-in choices can't be saved just now. {exception.Message}");
-            hasWarned = true;
-            return default;
-        }
+        T? result = default;
+        if (!outage.TryWrite(() => result = database.Transact(work), mayWait: false) && onFailure is not null)
+            onFailure((ServiceException)outage.Failure!);
+        return result;
     }
 
     /// <summary>Tries a write again until it succeeds, and for a last time as the game closes.</summary>
     private sealed class Retry(ServicesFile file) : Component, IEveryFrame
     {
-        private double dueAt;
-
         public void OnFrame()
         {
-            if (Clock.UnscaledTime < dueAt)
-                return;
-            dueAt = Clock.UnscaledTime + ProgressFile.RetryInterval.TotalSeconds;
             if (file.TrySaveSettings())
                 Owner.Destroy();
         }
 
         protected override void OnDestroyed()
         {
-            var isSaved = file.TrySaveSettings();
+            var isSaved = file.TrySaveSettings(mayWait: false);
             if (!isSaved && file.mayHoldOldAnswers && !file.TryDisown(out var failure))
                 Log.Warning($"The latest privacy and sign-in choices are lost. {failure}");
         }

@@ -13,13 +13,16 @@ internal sealed class SmallDatabase(string path, TimeSpan lockWait, string schem
     /// <summary>Marks a file as ours ("Quor"), so that another program's database is never written to.</summary>
     private const long OurMark = 0x51756F72;
 
-    /// <summary>Does all of the work or none of it.</summary>
+    /// <summary>Does all of the work or none of it, unless it is done without a journal.</summary>
+    /// <param name="withJournal">False to need no file beside the database, for a folder that takes none.</param>
     /// <exception cref="ServiceException">The file cannot be used.</exception>
-    public T Transact<T>(Func<SqlSession, T> work)
+    public T Transact<T>(Func<SqlSession, T> work, bool withJournal = true)
     {
         try
         {
             using var connection = Open();
+            if (!withJournal)
+                connection.Execute("PRAGMA journal_mode = OFF");
 
             // The write lock comes first: two copies that had both begun by reading would each wait for the other.
             connection.Execute("BEGIN IMMEDIATE");

@@ -86,7 +86,7 @@ internal static class Launcher
     private static void ShowCrash(Exception error, string dataFolder) =>
         MessageBox.ShowIfWanted($"{Crashed}\n{error.Message}\nThe log in '{dataFolder}' says more.");
 
-    private static void RunWindow(Options options, ILogSink log, ProgressFile progress, StopSignals signals)
+    private static void RunWindow(Options options, LogFile log, ProgressFile progress, StopSignals signals)
     {
         using var forgottenTasks = new ForgottenTasks(log);
         using var typeface = new Typeface();
@@ -100,7 +100,7 @@ internal static class Launcher
             Device = new DesktopDevice(log, screenshots),
             Audio = speaker,
             Text = typeface,
-            Online = LocalServices.Create(options.DataFolder, options.CloudFolder, Environment.UserName),
+            Online = LocalServices.Create(options.DataFolder, options.CloudFolder, Environment.UserName, log, TimeProvider.System),
             Time = TimeProvider.System,
             Seed = Random.Shared.Next(),
         });
@@ -108,6 +108,11 @@ internal static class Launcher
         GameScenes.Start(world, options.DeveloperMode);
         if (progress.RecoveryNotice is { } recovery)
             world.Notices.Show(NoticeTopic.Recovery, recovery);
+        progress.Reclaimed += notice =>
+        {
+            log.Reopen();
+            world.Notices.Show(NoticeTopic.Recovery, notice);
+        };
         window.Stepped += speaker.Update;
         window.Drawn += screenshots.TakeWanted;
         window.Drawn += AnnounceFirstFrame;

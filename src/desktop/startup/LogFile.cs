@@ -16,18 +16,41 @@ internal sealed class LogFile(string folder, string name = "quorvane.log") : ILo
     private const int FilesKept = 2;
     private const int LongestQueue = 20_000;
 
-    private readonly Logger logger = new LoggerConfiguration()
-        .WriteTo.Async(sinks => AddSinks(sinks, Path.Combine(folder, name)), LongestQueue)
-        .CreateLogger();
+    private readonly Lock replacing = new();
+    private Logger logger = Create(Path.Combine(folder, name));
 
-    public void Write(LogLevel level, string message, Exception? exception) =>
-        logger.Write(ToEventLevel(level), exception, "{Text:l}", message);
+    public void Write(LogLevel level, string message, Exception? exception)
+    {
+        lock (replacing)
+            logger.Write(ToEventLevel(level), exception, "{Text:l}", message);
+    }
 
     /// <summary>Why the program ends. It goes into the file alone: whoever ends the program prints it.</summary>
-    public void WriteFatal(Exception error) =>
-        logger.Fatal(error, error is StartupException ? "The game can't start." : "The game has crashed.");
+    public void WriteFatal(Exception error)
+    {
+        lock (replacing)
+            logger.Fatal(error, error is StartupException ? "The game can't start." : "The game has crashed.");
+    }
 
-    public void Dispose() => logger.Dispose();
+    /// <summary>Goes on in a file at the log's path, where another program has moved or deleted the one in use.</summary>
+    public void Reopen()
+    {
+        lock (replacing)
+        {
+            logger.Dispose();
+            logger = Create(Path.Combine(folder, name));
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (replacing)
+            logger.Dispose();
+    }
+
+    private static Logger Create(string path) => new LoggerConfiguration()
+        .WriteTo.Async(sinks => AddSinks(sinks, path), LongestQueue)
+        .CreateLogger();
 
     private static void AddSinks(LoggerSinkConfiguration sinks, string path)
     {

@@ -26,11 +26,12 @@ internal static class DatabaseFiles
     }
 
     /// <summary>Renames the file and its journals, which would otherwise be replayed into its successor.</summary>
+    /// <param name="what">What the file is, which its new name says: "damaged", say.</param>
     /// <returns>The new name.</returns>
-    public static string SetAside(string path)
+    public static string SetAside(string path, string what)
     {
         var keptAs = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => $"{path}.damaged-{number}")
+            .Select(number => $"{path}.{what}-{number}")
             .First(name => !AnyExist(name));
         foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, keptAs + suffix);

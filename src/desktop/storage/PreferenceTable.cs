@@ -1,14 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Quorvane.Desktop.Storage;
 
 /// <summary>One SQLite file of preferences, and all the SQL there is for it. What fails throws.</summary>
-internal sealed class PreferenceTable : IDisposable
+internal sealed partial class PreferenceTable : IDisposable
 {
     private const int SmallestPage = 512;
     private const int LockWaitSeconds = 1;
+    private const int HasMovedControl = 20;
 
     private readonly SqliteConnection connection;
     private readonly SqliteCommand put;
@@ -108,6 +110,25 @@ internal sealed class PreferenceTable : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the file at this table's path is another one by now, or none: another program has moved, replaced or
+    /// deleted it. SQLite would go on writing into the file that it has open.
+    /// </summary>
+    public bool HasMoved()
+    {
+        var status = FileControl(connection.Handle!.DangerousGetHandle(), "main", HasMovedControl, out var hasMoved);
+
+        // Where SQLite can't tell, as on Windows, an open file can't be moved, though it may be deleted.
+        return status == raw.SQLITE_OK ? hasMoved != 0 : !File.Exists(connection.DataSource);
+    }
+
+    /// <summary>Lets go of a file that is no longer at its path. Its log stays, for it may now be another's.</summary>
+    public void Abandon()
+    {
+        KeepLogAtClose(true);
+        Dispose();
+    }
+
     public void Dispose()
     {
         put.Dispose();
@@ -192,6 +213,9 @@ internal sealed class PreferenceTable : IDisposable
         put.Parameters[1].Value = value;
         command.ExecuteNonQuery();
     }
+
+    [LibraryImport("e_sqlite3", EntryPoint = "sqlite3_file_control", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int FileControl(nint database, string schema, int operation, out int result);
 
     private SqliteCommand Command(string sql, params string[] parameters)
     {

@@ -13,10 +13,16 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
     private readonly string[] paths =
         [$"{savePath}.backup", .. Enumerable.Range(2, Kept - 1).Select(number => $"{savePath}.backup-{number}")];
 
-    public bool AnyExist => paths.Any(File.Exists);
+    public bool AnyExist => Count > 0;
 
-    /// <summary>The values in the newest backup that is sound, if any is.</summary>
-    public Dictionary<string, object>? ReadNewest() => paths.Select(Read).FirstOrDefault(values => values is not null);
+    public int Count => paths.Count(File.Exists);
+
+    /// <summary>The newest backup that is sound, if any is.</summary>
+    public Backup? ReadNewest() => paths
+        .Select(path => (Path: path, Values: Read(path)))
+        .Where(backup => backup.Values is not null)
+        .Select(backup => new Backup(backup.Values!, File.GetLastWriteTimeUtc(backup.Path)))
+        .FirstOrDefault();
 
     /// <summary>The values in the backup that was made last, unless it is damaged or gone.</summary>
     public Dictionary<string, object>? ReadLastMade() => Read(paths[0]);
@@ -49,8 +55,9 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
     /// <summary>Moves each backup one place on, as far as the first gap or else over the oldest.</summary>
     private void MakeRoom()
     {
-        // Reading the oldest sets it aside if it is damaged, so that it is not overwritten.
-        ReadIfAllowed(paths[^1]);
+        // A damaged backup is kept, as every wreck is, and leaves a gap rather than being overwritten.
+        if (IsDamaged(paths[^1]))
+            SetAside(paths[^1]);
         var gap = Array.FindIndex(paths, path => !File.Exists(path));
         for (var place = gap < 0 ? Kept - 1 : gap; place > 0; place--)
             File.Move(paths[place - 1], paths[place], overwrite: true);
@@ -76,11 +83,31 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
         if (!File.Exists(path))
             return null;
         using var table = PreferenceTable.OpenIfSound(path, SqliteOpenMode.ReadOnly);
-        if (table is not null)
-            return table.ReadValues();
+        if (table is null)
+            SetAside(path);
+        return table?.ReadValues();
+    }
 
-        var keptAs = DatabaseFiles.SetAside(path);
+    /// <summary>Whether the backup is there and damaged. One that can't be read is not taken for damaged.</summary>
+    private bool IsDamaged(string path)
+    {
+        try
+        {
+            using var table = File.Exists(path) ? PreferenceTable.OpenIfSound(path, SqliteOpenMode.ReadOnly) : null;
+            return File.Exists(path) && table is null;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return false;
+        }
+    }
+
+    private void SetAside(string path)
+    {
+        var keptAs = DatabaseFiles.SetAside(path, "damaged");
         log.Warning($"A backup of the save file is damaged. It is kept as '{keptAs}'.");
-        return null;
     }
 }
+
+/// <summary>The values of a backup, and when it was made.</summary>
+internal sealed record Backup(Dictionary<string, object> Values, DateTime MadeAt);

@@ -6,38 +6,43 @@ namespace Quorvane.Desktop.Storage;
 
 /// <summary>
 /// The player's progress on disk: <c>progress.db</c> in the data folder. It is backed up as it is opened and as it is
-/// closed, and the newest sound backup takes the place of a file that is damaged or missing.
+/// closed, and the newest sound backup takes the place of a file that is damaged or missing. What the game holds is
+/// what counts: if another program moves, replaces or deletes the file during play, it is written afresh.
 /// </summary>
 public sealed class ProgressFile : IPreferenceStorage, IDisposable
 {
     public const string FileName = "progress.db";
 
-    /// <summary>Changes that were refused come back every frame; the disk is asked only this often.</summary>
-    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(1);
-
     private readonly ILogSink log;
-    private readonly TimeProvider time;
     private readonly ProgressBackups backups;
     private readonly ProgressRecovery recovery;
-    private readonly PreferenceTable table;
+    private readonly Outage outage;
 
     // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
     private readonly Dictionary<string, object> values;
 
+    // None while the file that was given up on has no successor yet.
+    private PreferenceTable? table;
     private Dictionary<string, object?>? refused;
-    private long failedAt;
     private bool isOutdated;
 
     private ProgressFile(string path, ILogSink log, TimeProvider time)
     {
-        (this.log, this.time) = (log, time);
+        this.log = log;
+        outage = new Outage("Progress", log, time);
         backups = new ProgressBackups(path, log);
-        recovery = new ProgressRecovery(path, backups, log);
+        recovery = new ProgressRecovery(path, backups, log, time);
         table = recovery.Open();
         values = table.ReadValues(onUnusable: key =>
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
         backups.TryAdd(values);
     }
+
+    /// <summary>
+    /// Raised with what the player must be told, once the game's progress has been written afresh in place of a file
+    /// that another program moved, replaced or deleted. The log is reopened first, for its file may have gone too.
+    /// </summary>
+    public event Action<string>? Reclaimed;
 
     /// <inheritdoc cref="ProgressRecovery.Notice"/>
     public string? RecoveryNotice => recovery.Notice;
@@ -70,18 +75,28 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
                 values[key] = value;
         }
 
-        var isResting = refused is not null && time.GetElapsedTime(failedAt) < RetryInterval;
-        if (!isResting && TryWrite(changes))
+        if (outage.TryWrite(() => Write(changes)))
+        {
+            refused = null;
             return true;
+        }
+
         refused = new Dictionary<string, object?>(changes);
         return false;
     }
 
-    /// <summary>The last try, at exit, for changes that were refused. False if they are not in the file.</summary>
+    /// <summary>
+    /// The last try, at exit, for changes that were refused, and for a file that has gone since the last change.
+    /// False if the progress is not in the file.
+    /// </summary>
     public bool TrySaveWhatIsLeft()
     {
-        if (refused is null || TryWrite(refused))
+        if (outage.TryWrite(() => Write(refused ?? []), mayWait: false))
+        {
+            refused = null;
             return true;
+        }
+
         (refused, isOutdated) = (null, true);
         log.Error("The latest progress could not be saved before closing.");
         return false;
@@ -90,32 +105,33 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public void Dispose()
     {
         TrySaveWhatIsLeft();
-        table.Dispose();
+        table?.Dispose();
         var isBackedUp = backups.TryAdd(values);
         if (isOutdated && isBackedUp)
-            recovery.MarkOutdated();
+            recovery.MarkBackupAsNewer();
     }
 
-    private bool TryWrite(IReadOnlyDictionary<string, object?> changes)
+    private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        try
-        {
-            // SQLite would go on writing into a file that has been deleted.
-            if (!File.Exists(recovery.Target))
-                throw new IOException("The save file has gone.");
-            table.Write(changes);
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            if (refused is null)
-                log.Error($"Progress can't be saved just now; the game will keep trying. {error.Message}");
-            failedAt = time.GetTimestamp();
-            return false;
-        }
+        if (table is null || table.HasMoved())
+            Reclaim();
+        if (changes.Count > 0)
+            table!.Write(changes);
+    }
 
-        if (refused is not null)
-            log.Info("Saving works again, and all progress has been saved.");
-        refused = null;
-        return true;
+    /// <summary>Writes everything afresh at the save's path, and sets aside whatever another program left there.</summary>
+    private void Reclaim()
+    {
+        table?.Abandon();
+        table = null;
+
+        // In the middle of a restore, say, there is nowhere to write to yet.
+        if (!Directory.Exists(Path.GetDirectoryName(recovery.Target)))
+            throw new DirectoryNotFoundException("The data folder has gone.");
+        table = recovery.Reclaim(values, out var keptAs);
+
+        const string Notice = "Another program moved or replaced the save file. Your progress has been saved again.";
+        Reclaimed?.Invoke(Notice);
+        log.Warning(keptAs is null ? Notice : $"{Notice} What stood in its place is kept as '{keptAs}'.");
     }
 }

@@ -2,11 +2,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Quorvane.Desktop.Storage;
 
-/// <summary>Opens the save file, or puts the newest sound backup in place of one that won't do.</summary>
-internal sealed class ProgressRecovery(string savePath, ProgressBackups backups, ILogSink log)
+/// <summary>
+/// Opens the save file, or puts the newest sound backup in place of one that won't do. Whatever it replaces is set
+/// aside under a name that says what it is, and never deleted.
+/// </summary>
+internal sealed class ProgressRecovery(string savePath, ProgressBackups backups, ILogSink log, TimeProvider time)
 {
-    // An empty file, left when the last changes reached the backup but not the save.
-    private readonly string outdatedMark = $"{savePath}.outdated";
+    // An empty file, left when the last changes reached the backup but not the save. Earlier versions named it
+    // ".outdated".
+    private readonly string[] backupIsNewerMarks = [$"{savePath}.backup-is-newer", $"{savePath}.outdated"];
 
     /// <summary>Where the save really is, which may be at the end of a link.</summary>
     public string Target { get; } = DatabaseFiles.Follow(savePath);
@@ -19,30 +23,38 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         var table = OpenIfSound();
         if (table is null)
         {
-            table = Replace(File.Exists(Target) ? "damaged" : "missing");
+            table = Restore(File.Exists(Target) ? "damaged" : "missing", setAsideAs: "damaged");
         }
-        else if (File.Exists(outdatedMark) && backups.ReadLastMade() is not null)
+        else if (backupIsNewerMarks.Any(File.Exists) && backups.ReadLastMade() is not null)
         {
             table.Dispose();
-            table = Replace("out of date");
+            table = Restore("out of date", setAsideAs: "outdated");
         }
 
-        File.Delete(outdatedMark);
+        Array.ForEach(backupIsNewerMarks, File.Delete);
         return table;
     }
 
     /// <summary>Has the next start prefer the backup that was just made.</summary>
-    public void MarkOutdated()
+    public void MarkBackupAsNewer()
     {
         try
         {
-            File.WriteAllBytes(outdatedMark, []);
+            File.WriteAllBytes(backupIsNewerMarks[0], []);
             log.Info("The latest progress is in the backup, which the next start will restore.");
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             log.Warning($"The latest progress is only in the backup: {error.Message}");
         }
+    }
+
+    /// <summary>Writes the game's own values afresh, where another program has moved, replaced or deleted the file.</summary>
+    /// <returns>The new file, and where what stood in its place is kept, if anything did.</returns>
+    public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string? keptAs)
+    {
+        keptAs = Put(values, setAsideAs: "foreign");
+        return ReadBack();
     }
 
     private PreferenceTable? OpenIfSound()
@@ -53,28 +65,53 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         return PreferenceTable.OpenIfSound(Target, SqliteOpenMode.ReadWrite);
     }
 
-    /// <summary>Makes the file anew, from the newest backup or else empty. Nothing that was there is deleted.</summary>
-    private PreferenceTable Replace(string fault)
+    private PreferenceTable Restore(string fault, string setAsideAs)
     {
         var isFirstStart = !DatabaseFiles.AnyExist(Target) && !backups.AnyExist;
+        var backupCount = backups.Count;
         var backup = backups.ReadNewest();
-
-        // Written first: if the disk is full, all stays as it is and the next start tries again.
-        var unfinished = $"{Target}.unfinished";
-        PreferenceTable.Create(unfinished, backup ?? []);
-        string? keptAs = null;
-        if (DatabaseFiles.AnyExist(Target))
-            keptAs = DatabaseFiles.SetAside(Target);
-        File.Move(unfinished, Target);
+        var keptAs = Put(backup?.Values ?? [], setAsideAs);
 
         if (!isFirstStart)
         {
-            Notice = backup is null
-                ? $"The save file was {fault} and has no backup, so the game starts afresh."
-                : $"The save file was {fault}. The newest backup has been restored.";
+            Notice = (backup, backupCount) switch
+            {
+                (null, 0) => $"The save file was {fault} and has no backup, so the game starts afresh.",
+                (null, 1) => $"The save file was {fault} and its only backup could not be used, so the game starts afresh.",
+                (null, _) => $"The save file was {fault} and none of its {backupCount} backups could be used, so the game starts afresh.",
+                _ => $"The save file was {fault}. The newest backup that could be used, made {Age(backup.MadeAt)}, has been restored.",
+            };
             log.Warning(keptAs is null ? Notice : $"{Notice} What was left is kept as '{keptAs}'.");
         }
 
-        return OpenIfSound() ?? throw new IOException("It does not read back as it was written.");
+        return ReadBack();
+    }
+
+    /// <summary>Makes the file anew. It is written first: if the disk is full, all stays as it is.</summary>
+    /// <returns>Where what stood in its place is kept, if anything did.</returns>
+    private string? Put(IReadOnlyDictionary<string, object> values, string setAsideAs)
+    {
+        var unfinished = $"{Target}.unfinished";
+        PreferenceTable.Create(unfinished, values);
+        var keptAs = DatabaseFiles.AnyExist(Target) ? DatabaseFiles.SetAside(Target, setAsideAs) : null;
+        File.Move(unfinished, Target);
+        return keptAs;
+    }
+
+    private PreferenceTable ReadBack() => OpenIfSound() ?? throw new IOException("It does not read back as it was written.");
+
+    private string Age(DateTime madeAt)
+    {
+        var age = time.GetUtcNow().UtcDateTime - madeAt;
+        var (count, unit) = age switch
+        {
+            { TotalDays: >= 730 } => (age.TotalDays / 365.25, "years"),
+            { TotalDays: >= 60 } => (age.TotalDays / 30.44, "months"),
+            { TotalDays: >= 2 } => (age.TotalDays, "days"),
+            { TotalHours: >= 2 } => (age.TotalHours, "hours"),
+            { TotalMinutes: >= 2 } => (age.TotalMinutes, "minutes"),
+            _ => (0.0, ""),
+        };
+        return count == 0 ? "moments ago" : $"{Math.Round(count):0} {unit} ago";
     }
 }

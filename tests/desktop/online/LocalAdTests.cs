@@ -106,10 +106,12 @@ public sealed class LocalAdTests : IDisposable
         using var game = computer.Launch();
 
         game.ClickAndWait("Decline");
+        game.AssertShows(
+            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it.");
         Open(game, SceneNames.MainMenu);
 
         Assert.False(game.Shows("Decline"));
-        Assert.Single(game.Log.Warnings);
+        Assert.Single(game.Log.Errors);
         Assert.Equal("This is no database.", File.ReadAllText(path));
     }
 

@@ -16,7 +16,7 @@ internal sealed class LocalComputer : IDisposable
 
     /// <summary>Starts the game past its first-launch notice. Only the stand-ins' files outlive a launch.</summary>
     public TestGame Launch(string device = "first", string user = "ada", params (string, object)[] saved) => new(
-        adjust: host => host with { Online = LocalServices.Create(Folder(device), CloudFolder, user) },
+        adjust: host => host with { Online = LocalServices.Create(Folder(device), CloudFolder, user, host.Log, host.Time) },
         prepare: game => game.Save(saved));
 
     public void Dispose() => root.Delete(recursive: true);

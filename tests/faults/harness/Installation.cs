@@ -35,7 +35,7 @@ internal sealed class Installation : IDisposable
         using var game = new TestGame(seed, developerMode, host => host with
         {
             Storage = file,
-            Online = LocalServices.Create(folder.Root, folder.Root, "ada"),
+            Online = LocalServices.Create(folder.Root, folder.Root, "ada", host.Log, host.Time),
         });
         game.Log.KeepsInfo = false;
         play(game);
