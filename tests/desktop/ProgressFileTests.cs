@@ -267,6 +267,32 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Empty(log.Warnings);
     }
 
+    [Theory]
+    [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of its own.")]
+    [InlineData("a path too long for backups", "The data folder's path is too long for the save file, by 6 bytes.")]
+    public void A_refusal_gives_its_real_cause(string fault, string cause)
+    {
+        var dataFolder = folder.Root;
+        if (fault.StartsWith("a folder", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(SavePath + "-journal");
+        }
+        else
+        {
+            Assert.SkipWhen(OperatingSystem.IsWindows(), "Paths that long need a setting of the system there.");
+
+            // A backup being made is named "progress.db.backup.unfinished", which is 30 bytes with its slash.
+            var length = 512 - 8 - 30 + 6;
+            while (dataFolder.Length < length)
+                dataFolder = Path.Combine(dataFolder, new string('f', Math.Min(100, length - dataFolder.Length - 1)));
+            Directory.CreateDirectory(dataFolder);
+        }
+
+        var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(dataFolder, log, time));
+        Assert.Contains(cause, refusal.Message);
+        Assert.DoesNotContain("full", refusal.Message);
+    }
+
     [Fact]
     public void A_failing_write_saves_nothing_is_logged_once_and_is_made_good_later()
     {

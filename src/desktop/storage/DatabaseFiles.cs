@@ -10,6 +10,10 @@ internal static class DatabaseFiles
 
     public static bool AnyExist(string path) => Suffixes.Any(suffix => Path.Exists(path + suffix));
 
+    /// <summary>A folder that stands where the file or one of its journals must be, if any does.</summary>
+    public static string? FolderInTheWay(string path) =>
+        Suffixes.Select(suffix => path + suffix).FirstOrDefault(Directory.Exists);
+
     /// <summary>Where a symbolic link leads, which is also where the journals are.</summary>
     public static string Follow(string path) =>
         new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;

@@ -1,6 +1,5 @@
-using Microsoft.Data.Sqlite;
+using System.Text;
 using Quorvane.Desktop.Startup;
-using SQLitePCL;
 
 namespace Quorvane.Desktop.Storage;
 
@@ -12,6 +11,14 @@ namespace Quorvane.Desktop.Storage;
 public sealed class ProgressFile : IPreferenceStorage, IDisposable
 {
     public const string FileName = "progress.db";
+
+    // SQLite keeps room for the suffix of a journal in a path of at most 512 bytes, and the longest name that the save
+    // gives a database is that of a backup being made.
+    private const int LongestPath = 512 - 8;
+    private const string LongestName = FileName + ".backup.unfinished";
+
+    // Less than this, and the disk is as good as full for SQLite, which needs room for a journal and its pages.
+    private const long LeastRoom = 1 << 20;
 
     private readonly ILogSink log;
     private readonly ProgressBackups backups;
@@ -52,18 +59,39 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public static ProgressFile Open(string dataFolder, ILogSink log, TimeProvider? time = null)
     {
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
+        var spare = LongestPath - Encoding.UTF8.GetByteCount(Path.Combine(Path.GetDirectoryName(path)!, LongestName));
+        if (spare < 0)
+        {
+            throw new StartupException($"The data folder's path is too long for the save file, by {-spare} bytes. " +
+                $"Choose a shorter one with --data-dir.");
+        }
+
         try
         {
             return new ProgressFile(path, log, time ?? TimeProvider.System);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            var hint = error is SqliteException { SqliteErrorCode: raw.SQLITE_IOERR } ? " The disk may be full." : "";
-            throw new StartupException($"The save file '{path}' can't be opened: {error.Message}{hint}", error);
+            throw new StartupException($"The save file '{path}' can't be opened: {error.Message}{Cause(path)}", error);
         }
     }
 
     public IReadOnlyDictionary<string, object> ReadAll() => values;
+
+    /// <summary>What SQLite's message leaves out.</summary>
+    private static string Cause(string path)
+    {
+        if (DatabaseFiles.FolderInTheWay(path) is { } folder)
+            return $" '{Path.GetFileName(folder)}' is a folder, where the save needs a file of its own.";
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(path)!).AvailableFreeSpace < LeastRoom ? " The disk is full." : "";
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return "";
+        }
+    }
 
     public bool TryCommit(IReadOnlyDictionary<string, object?> changes)
     {

@@ -17,7 +17,9 @@ public sealed class SmallDisk : IDisposable
         return new SmallDisk(root);
     }
 
-    public void Dispose() => Run("umount", Root);
+    // A detached disk goes whatever still holds it open, such as a child process of another test that inherited one of
+    // its files, and leaves an empty folder that can be deleted.
+    public void Dispose() => Assert.True(Run("umount", "--lazy", Root), $"'{Root}' could not be unmounted.");
 
     private static bool Run(string program, params string[] arguments)
     {
