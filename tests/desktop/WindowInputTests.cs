@@ -31,6 +31,28 @@ public class WindowInputTests
         }
     }
 
+    // Each key by its place on the keyboard, the key that the window makes of it, and the way that key steers.
+    [Theory]
+    [InlineData(26, Key.W, 0, 1)]
+    [InlineData(4, Key.A, -1, 0)]
+    [InlineData(22, Key.S, 0, -1)]
+    [InlineData(7, Key.D, 1, 0)]
+    [InlineData(82, Key.Up, 0, 1)]
+    [InlineData(80, Key.Left, -1, 0)]
+    [InlineData(81, Key.Down, 0, -1)]
+    [InlineData(79, Key.Right, 1, 0)]
+    public void Each_steering_key_steers_its_own_way(int place, Key key, float x, float y)
+    {
+        using var game = new TestWorld();
+        var input = new WindowInput(game.World.Input);
+
+        input.Handle(new SdlEvent { Type = SdlEventType.KeyDown, Scancode = place });
+        input.BeginFrame();
+        game.Step();
+
+        Assert.Equal((true, new Vector2(x, y)), (game.World.Input.WentDown(key), game.World.Input.Axes));
+    }
+
     [Theory]
     [InlineData(19, 'з', true)]
     [InlineData(19, 'π', true)]

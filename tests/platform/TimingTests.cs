@@ -37,6 +37,43 @@ public sealed class TimingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("pause")]
+    [InlineData("suspension")]
+    [InlineData("scene load")]
+    public void Steps_that_a_frame_had_still_to_run_when_cut_short_are_not_run_later(string how)
+    {
+        var world = game.World;
+        world.Scenes.Define("Next", () => []);
+        probe.Owner.KeepAcrossScenes();
+        (Action CutShort, Action GoOn) ways = how switch
+        {
+            "pause" => (() => world.Clock.TimeScale = 0, () => world.Clock.TimeScale = 1),
+            "suspension" => (world.Suspend, world.Resume),
+            _ => (() => world.Scenes.Load("Next"), () => { }),
+        };
+        probe.Hooks["physics"] = _ =>
+        {
+            probe.Hooks.Clear();
+            ways.CutShort();
+        };
+
+        // Five steps are due, and the first cuts the frame short.
+        game.FrameLength = 0.1f;
+        game.Step();
+        ways.GoOn();
+        game.FrameLength = 1f / 60;
+        var steps = Enumerable.Range(0, 30).Select(_ =>
+        {
+            var before = probe.PhysicsSteps;
+            game.Step();
+            return probe.PhysicsSteps - before;
+        }).ToList();
+
+        // At 60 frames a second a frame that makes up for nothing runs one step at most.
+        Assert.Equal(1, steps.Max());
+    }
+
+    [Theory]
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]

@@ -26,6 +26,34 @@ public class SoundTests
         Assert.Equal(12, game.Audio.TimesPlayed(Beep));
     }
 
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("switched off")]
+    [InlineData("destroyed")]
+    [InlineData("left behind by a scene load")]
+    public void A_sound_stops_when_its_source_is_put_away_before_its_end(string how)
+    {
+        using var game = new TestWorld();
+        var player = game.Add(new AudioManager());
+        game.World.Scenes.Define("Battle", () => []);
+        game.World.Scenes.Load("Battle");
+        game.Step();
+        player.PlaySound(Beep, Vector3.Zero);
+        var source = game.World.Scenes.FindFirst<AudioSource>()!;
+
+        Action end = how switch
+        {
+            "hidden" => () => source.Owner.SetActive(false),
+            "switched off" => () => source.Enabled = false,
+            "destroyed" => source.Owner.Destroy,
+            _ => () => game.World.Scenes.Load("Battle"),
+        };
+        end();
+        game.Step();
+
+        Assert.Equal((true, false), (game.Audio.LastVoice!.IsStopped, source.IsPlaying));
+    }
+
     [Fact]
     public void Mute_is_saved_and_silences_the_sound_player_but_not_the_one_click_of_each_button()
     {
