@@ -14,8 +14,9 @@ internal static class Stage
 
     public static SceneObject Alone(Component component) => new(component.GetType().Name, component);
 
+    /// <summary>Waves are placed just beyond what it sees in the design's shape, and so out of sight in any shape.</summary>
     public static SceneObject BattleCamera() =>
-        CameraRig(new Camera { FieldOfView = 60, Background = Theme.Space }, Pitch);
+        CameraRig(new Camera { FieldOfView = 60, KeepsReach = true, Background = Theme.Space }, Pitch);
 
     /// <param name="lift">
     /// Degrees by which the camera looks under its target, which then shows above the middle.

@@ -1,4 +1,5 @@
 using Quorvane.Desktop.Rendering;
+using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Desktop.Rendering;
 
@@ -46,5 +47,36 @@ public sealed class SceneGeometryTests
         ProjectedCircle.InView(Lens, Field, plane, radius: 50)!.Value.AddLine(triangles, 2, Color.White);
 
         Assert.All(triangles.Vertices[..triangles.VertexCount], vertex => Assert.InRange(vertex.Position.Z, 0, 1));
+    }
+
+    [Fact]
+    public void No_window_shape_sees_where_enemies_are_placed_with_the_camera_pulled_back_to_its_widest()
+    {
+        using var game = TestGame.Launch(
+            Saves.Level(UpgradeNames.DamageRadius, 30),
+            Saves.ContinueAt(901),
+            (GamePrefKeys.Abilities.RadiusBoost, 12));
+        game.StartQuietRun();
+        game.Click("RadiusBoost");
+        var camera = game.World.Scenes.FindFirst<Camera>()!;
+        var view = Pose.OfWorld(camera.Owner.Position, camera.Owner.Rotation);
+
+        // The jitter brings an enemy in by up to a fifth of the spawn radius.
+        var waves = WaveManager.Required;
+        var nearest = 0.8f * waves.spawnRadius + waves.radiusInfluenceMultiplier * game.Sphere.CurrentRadius;
+        Assert.True(game.Sphere.CurrentRadius > 15, "The boost is at its strongest on the largest sphere.");
+
+        // From the smallest window, through square and 16 : 9, to 32 : 9.
+        foreach (var (width, height) in new[]
+            { (270, 480), (540, 960), (1000, 1000), (1366, 768), (1800, 1000), (2400, 1000), (3840, 1080) })
+        {
+            var lens = Lens.WithAngle(new Rect(0, 0, width, height), camera.AngleFor((float)width / height));
+            for (var degrees = 0; degrees < 360; degrees++)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+                var enemy = game.Ship.Position + nearest * new Vector3(sin, 0, cos);
+                Assert.False(lens.Sees(view.ToView(enemy), radius: 0.5f), $"{width} x {height}, {degrees} degrees");
+            }
+        }
     }
 }

@@ -25,7 +25,7 @@ internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposab
         if (area.Width < 1 || area.Height < 1)
             return;
 
-        Begin(Lens.WithAngle(area, camera.FieldOfView));
+        Begin(Lens.WithAngle(area, camera.AngleFor(area.Width / area.Height)));
         world = Pose.OfWorld(camera.Owner.DrawnPosition, camera.Owner.Rotation);
         for (var i = 0; i < roots.Count; i++)
         {
