@@ -64,7 +64,8 @@ public class NoticeTests
 
         // It covers nothing on the sheet that it is shown on. The test's letters are wider than the typeface's, so
         // only a place as wide as the screen is held to two lines at the notice's own size.
-        var lines = RecordingPainter.Draw(game).Texts.FindAll(text => text.Line != "" && notice.Text.Contains(text.Line));
+        var lines = RecordingPainter.Draw(game).Texts
+            .FindAll(text => text.Line != "" && notice.Text.Contains(text.Line));
         Assert.Equal(notice.Text, string.Join(' ', lines.Select(text => text.Line)));
         if (screen == "Upgrades")
         {
