@@ -31,17 +31,21 @@ public class CommandLineTests
         Assert.Contains(answer, run.Printed);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_gets_one_line()
+    [Theory]
+    [InlineData("--data-dir", "data")]
+    [InlineData("--cloud-dir", "cloud")]
+    public void A_folder_that_cannot_be_made_gets_one_line(string option, string kind)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder["file"], "");
         using var errors = new StringWriter();
 
-        var exitCode = CommandLine.Run(["--data-dir", folder["file/data"]], Launcher.Play, TextWriter.Null, errors);
+        string[] arguments = ["--data-dir", folder["data"], option, folder["file/inside"]];
+        var exitCode = CommandLine.Run(arguments[(option == "--data-dir" ? 2 : 0)..], Launcher.Play, TextWriter.Null,
+            errors);
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("can't be written", Assert.Single(errors.ToString().Trim().Split('\n')));
+        Assert.Matches($"The {kind} folder .* can't be written", Assert.Single(errors.ToString().Trim().Split('\n')));
     }
 
     [Theory]

@@ -38,6 +38,20 @@ public class WindowTests
         Assert.DoesNotContain("damaged", game.Log);
     }
 
+    [Fact]
+    public void A_cloud_folder_is_made_as_the_data_folder_is()
+    {
+        using var game = new WindowedGame();
+        var cloud = game.Folder["shared/cloud"];
+
+        game.Launch("--cloud-dir", cloud);
+
+        game.WaitUntil(() => game.TimesLogged("Services Initialized.") == 1, "the online services");
+        Assert.True(Directory.Exists(cloud));
+        Assert.Equal(0, game.Process.Stop());
+        Assert.Empty(game.Process.ErrorLines);
+    }
+
     [Theory]
     [InlineData(Signal.Terminate)]
     [InlineData(Signal.Interrupt)]

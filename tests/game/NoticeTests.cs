@@ -59,7 +59,27 @@ public class NoticeTests
         game.Click(screen);
         game.Click(offer);
 
-        Assert.Contains(explanation, Assert.Single(Notices(game)).Text);
+        var notice = Assert.Single(Notices(game));
+        Assert.Contains(explanation, notice.Text);
+
+        // It covers nothing on the sheet that it is shown on. The test's letters are wider than the typeface's, so
+        // only a place as wide as the screen is held to two lines at the notice's own size.
+        var lines = RecordingPainter.Draw(game).Texts
+            .FindAll(text => text.Line != "" && notice.Text.Contains(text.Line));
+        Assert.Equal(notice.Text, string.Join(' ', lines.Select(text => text.Line)));
+        if (screen == "Upgrades")
+        {
+            Assert.InRange(lines.Count, 1, 2);
+            Assert.All(lines, text => Assert.Equal(notice.FontSize, text.Font.Size));
+        }
+
+        var sheet = Root(notice.Owner);
+        var box = notice.Owner.Parent!.Get<UiRect>()!.Bounds;
+        var others = sheet.FindAll<Label>().Where(label => label != notice).Select(label => label.Owner)
+            .Concat(sheet.FindAll<Button>().Select(button => button.Owner));
+        Assert.DoesNotContain(others, other => other.Get<UiRect>()!.Bounds.Overlaps(box));
+
+        static SceneObject Root(SceneObject node) => node.Parent is { } parent ? Root(parent) : node;
     }
 
     [Fact]

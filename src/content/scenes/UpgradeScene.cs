@@ -13,16 +13,19 @@ internal static class UpgradeScene
     [
         Stage.MenuBackdrop(),
         Stage.MenuCamera(out _),
-        MenuFrame.Build(developerMode, Column(13,
-            TopBar.WithHome("Upgrades"),
+        MenuFrame.Build(developerMode, Column(10,
+            TopBar.WithHome("Upgrades", holdsNotices: false),
             StepSelector(),
-            Column(8,
+            Column(6,
                 UpgradeCard.Build(Upgrades.Damage, "Damage", Icons.Burst, "Per hit: "),
                 UpgradeCard.Build(Upgrades.DamageMultiplier, "Damage Multiplier", Icons.Bolt, "Factor: "),
                 UpgradeCard.Build(Upgrades.Radius, "Radius", Icons.Frame, "Size: "),
                 UpgradeCard.Build(Upgrades.Health, "Health", Icons.Heart, "Hit points: "),
                 UpgradeCard.Build(Upgrades.Income, "Income", Icons.CoinRing, "Factor: "),
-                UpgradeCard.Build(Upgrades.GameSpeed, "Game Speed", Icons.FastForward, "Top speed: ")).Grow())),
+                UpgradeCard.Build(Upgrades.GameSpeed, "Game Speed", Icons.FastForward, "Top speed: ")).Grow(),
+
+            // Two lines of a notice across the screen, under the cards that the player asked something of.
+            NoticeSpot().Height(46))),
     ];
 
     private static SceneObject StepSelector() =>

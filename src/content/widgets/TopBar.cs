@@ -10,9 +10,13 @@ namespace Quorvane.Content.Widgets;
 /// <summary>The controls that stand at the top of several scenes.</summary>
 internal static class TopBar
 {
-    public static SceneObject WithHome(string title) => Row(Gutter,
+    /// <param name="holdsNotices">
+    /// Whether the notices show over the title. A screen with no room to spare there keeps a place of its own for them.
+    /// </param>
+    public static SceneObject WithHome(string title, bool holdsNotices = true) => Row(Gutter,
         IconButton("Home", Icons.Home, out _).With(new GoToScene { sceneName = SceneNames.MainMenu }),
-        Stack(Heading(title).Left(), NoticeSpot().Margin(-8, -8, -8, -8)).Height(ControlHeight).Grow(),
+        Stack(Heading(title).Left(), NoticeSpot().Margin(-8, -8, -8, -8).ShownIf(holdsNotices))
+            .Height(ControlHeight).Grow(),
         CoinCounter());
 
     public static SceneObject CoinCounter() =>

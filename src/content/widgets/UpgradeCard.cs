@@ -12,7 +12,7 @@ internal static class UpgradeCard
     public static SceneObject Build(UpgradeData upgrade, string title, Sprite icon, string valueCaption) => Card(Row(8,
             Column(8,
                 Row(12,
-                    Stack(Icon(icon, 28, Theme.Cyan)).Size(48).On(Theme.Cyan.Faded(0.12f), 12),
+                    Stack(Icon(icon, 28, Theme.Cyan)).Size(44).On(Theme.Cyan.Faded(0.12f), 12),
                     CenteredColumn(2,
                         Strong(title).FontSize(19).Left(),
                         Row(14,
@@ -29,7 +29,7 @@ internal static class UpgradeCard
                     CenteredRow(7, Icon(Icons.Coin, 21).As(out var coin), Strong(out var cost).FontSize(21))),
                 out var buy,
                 Theme.Buy).Width(130).Padded(8, 0)))
-        .Named(title).Padded(10).Grow()
+        .Named(title).Padded(10, 8).Grow()
         .With(new UpgradeUIHandler
         {
             upgradeData = upgrade,

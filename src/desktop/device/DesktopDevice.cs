@@ -8,7 +8,7 @@ namespace Quorvane.Desktop.Device;
 internal sealed class DesktopDevice(ILogSink log, Screenshots screenshots) : IDevice
 {
     // Starting a program takes longer than a frame.
-    public void OpenWebPage(Uri address) => _ = Task.Run(() => RunOpener(address.AbsoluteUri));
+    public Task<bool> OpenWebPage(Uri address) => Task.Run(() => RunOpener(address.AbsoluteUri));
 
     public void SetClipboard(string text)
     {
@@ -37,20 +37,23 @@ internal sealed class DesktopDevice(ILogSink log, Screenshots screenshots) : IDe
         ? new ProcessStartInfo(address) { UseShellExecute = true }
         : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address]);
 
-    private async Task RunOpener(string address)
+    private async Task<bool> RunOpener(string address)
     {
         try
         {
             using var opener = Process.Start(Opener(address));
             if (opener is null || OperatingSystem.IsWindows())
-                return;
+                return true;
             await opener.WaitForExitAsync();
-            if (opener.ExitCode != 0)
-                log.Warning($"Could not open {address}: no browser took it.");
+            if (opener.ExitCode == 0)
+                return true;
+            log.Warning($"Could not open {address}: no browser took it.");
         }
         catch (Win32Exception error)
         {
             log.Warning($"Could not open {address}: {error.Message}");
         }
+
+        return false;
     }
 }

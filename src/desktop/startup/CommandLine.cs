@@ -17,8 +17,9 @@ internal static class CommandLine
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<Options, int> play, TextWriter output, TextWriter errors)
     {
-        var data = Folder("--data-dir", $"Where progress and the log are kept (default: {DefaultDataFolder})");
-        var cloud = Folder("--cloud-dir", "Where cloud saves are kept (default: the data folder)");
+        var data = Folder(
+            "--data-dir", $"Where progress and the log are kept, made if missing (default: {DefaultDataFolder})");
+        var cloud = Folder("--cloud-dir", "Where cloud saves are kept, made if missing (default: the data folder)");
         var developer = new Option<bool>("--dev") { Description = "Show the developer panel and the frame rate" };
         var command = new RootCommand("Quorvane: hold out against the waves.") { data, cloud, developer };
         command.SetAction(given =>

@@ -9,9 +9,9 @@ internal static class DataFolderLock
     /// <summary>Makes the folder if need be, and holds it until the result is disposed.</summary>
     public static IDisposable Take(string folder)
     {
+        OptionFolders.Make(folder, "data");
         try
         {
-            Directory.CreateDirectory(folder);
             return File.Open(Path.Combine(folder, "quorvane.lock"), FileMode.OpenOrCreate, FileAccess.Write,
                 FileShare.None);
         }
@@ -22,7 +22,7 @@ internal static class DataFolderLock
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            throw new StartupException($"The data folder '{folder}' can't be written: {error.Message}", error);
+            throw OptionFolders.CannotWrite(folder, "data", error);
         }
     }
 

@@ -17,7 +17,7 @@ internal static class Launcher
     private const string Crashed = "The game has to close after an unexpected error.";
 
     /// <returns>The exit code: 0, unless the game broke down or progress could not be saved.</returns>
-    /// <exception cref="StartupException">There is no display, or the data folder can't be used.</exception>
+    /// <exception cref="StartupException">There is no display, or a folder can't be used.</exception>
     public static int Play(Options options)
     {
         try
@@ -42,6 +42,7 @@ internal static class Launcher
         AppDomain.CurrentDomain.UnhandledException += OnCrashOfAnotherThread;
         try
         {
+            OptionFolders.Make(options.CloudFolder, "cloud");
             Display.Connect();
             using var progress = ProgressFile.Open(options.DataFolder, log);
             RunWindow(options, log, progress, signals);

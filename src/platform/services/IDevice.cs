@@ -4,7 +4,8 @@ namespace Quorvane.Platform.Services;
 public interface IDevice
 {
     /// <summary>Shows a page in the system's browser. Call it through <see cref="Browser.Open"/>.</summary>
-    void OpenWebPage(Uri address);
+    /// <returns>Whether a browser took the page.</returns>
+    Task<bool> OpenWebPage(Uri address);
 
     void SetClipboard(string text);
 

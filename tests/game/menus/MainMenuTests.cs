@@ -1,5 +1,6 @@
 using Quorvane.Content.Art;
 using Quorvane.Game.Menus;
+using Quorvane.Game.Presentation;
 using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Game.Menus;
@@ -12,8 +13,14 @@ public class MainMenuTests
         using var game = new TestGame();
         Assert.Equal(4, game.ReachableButtons().Count);
 
-        foreach (var link in (string[])["Privacy Policy", "Terms of Use", "Help", "Got it"])
+        foreach (var link in (string[])["Privacy Policy", "Terms of Use"])
             game.Click(link);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("browser"));
+        game.Device.HasBrowser = false;
+        game.Click("Help");
+        game.Step();
+        game.AssertShows($"No browser could be opened. The page is at {SitePages.Help}");
+        game.Click("Got it");
         game.Restart();
 
         Assert.Equal(
