@@ -37,6 +37,9 @@ public interface ILightPainter
     /// <summary>A ring that blends from stop to stop. Its edges are smooth where it ends in a clear colour.</summary>
     void Band(CirclePlane plane, params ReadOnlySpan<BandStop> stops);
 
-    /// <summary>A line that is as wide, in canvas units, however near or large the circle is.</summary>
+    /// <summary>
+    /// A line that is as wide, in canvas units, however near or large the circle is. Unlike other light it hides some
+    /// of what is behind it, so that it keeps its colour over a crowd.
+    /// </summary>
     void Circle(CirclePlane plane, float radius, float width, Color color);
 }

@@ -1,7 +1,8 @@
 namespace Quorvane.Desktop.Rendering;
 
 /// <summary>Turns what light visuals draw into triangles.</summary>
-internal sealed class LightPainter : ILightPainter
+/// <param name="hazes">Where hazes go, behind everything, whichever painter is handed them.</param>
+internal sealed class LightPainter(SpotBatches hazes) : ILightPainter
 {
     /// <summary>In pixels. A smaller spot would flicker as it moves, so it is drawn this large and dimmer.</summary>
     private const float SmallestSpot = 1.6f;
@@ -18,16 +19,11 @@ internal sealed class LightPainter : ILightPainter
 
     public SpotBatches Spots { get; } = new(textureSize: 96);
     public SpotBatches Streaks { get; } = new(textureSize: 96);
-    public SpotBatches Hazes { get; } = new(textureSize: 160);
     public Triangles Rings { get; } = new();
 
     public Vector3 Eye => pose.ToLocal(Vector3.Zero);
 
-    public void Begin(Lens through)
-    {
-        lens = through;
-        Hazes.Clear();
-    }
+    public void Begin(Lens through) => lens = through;
 
     public void Add(LightVisual light, in Pose at)
     {
@@ -67,7 +63,7 @@ internal sealed class LightPainter : ILightPainter
         if (!TryPlace(center, radius, color, out var middle, out var pixels))
             return;
         var right = new Vector3(PixelGrid.Clockwise(angle / MathF.Tau) * pixels, 0);
-        Hazes.For(shape).AddPicture(middle, right, Across(right), PackedColor.Light(color.Faded(HazeLayer.Gain)));
+        hazes.For(shape).AddPicture(middle, right, Across(right), PackedColor.Light(color.Faded(HazeLayer.Gain)));
     }
 
     public void Band(CirclePlane plane, params ReadOnlySpan<BandStop> stops)

@@ -7,6 +7,9 @@ internal readonly record struct ProjectedCircle(Lens Lens, Vector3 Center, Vecto
     /// <summary>In pixels. A thinner line would look dotted, so it is drawn this wide and dimmer.</summary>
     private const float ThinnestLine = 1.3f;
 
+    /// <summary>A line hides this much of what is behind it, so that it keeps its colour over a crowd of another.</summary>
+    private const float LineCover = 0.6f;
+
     private bool IsOutline { get; init; }
 
     private int Sides => PixelGrid.SidesOfCircle(Radius * U.Length() * Lens.PixelsPerUnit(MathF.Max(1, Center.Z)));
@@ -48,7 +51,7 @@ internal readonly record struct ProjectedCircle(Lens Lens, Vector3 Center, Vecto
     public void AddLine(Triangles triangles, float pixels, Color color)
     {
         var width = MathF.Max(pixels, ThinnestLine);
-        var packed = PackedColor.Light(color.Faded(pixels / width));
+        var packed = PackedColor.Light(color.Faded(pixels / width), LineCover);
         var (sides, isUnbroken) = (Sides, false);
         for (var side = 0; side <= sides; side++)
         {

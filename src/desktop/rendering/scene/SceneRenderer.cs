@@ -1,7 +1,7 @@
 namespace Quorvane.Desktop.Rendering;
 
 /// <summary>Walks a tree of objects, gathers their visuals, and draws them in a handful of calls.</summary>
-internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     /// <summary>Previews are seen from so many times their size away that no perspective is left.</summary>
     private const float PreviewDistance = 60;
@@ -11,10 +11,24 @@ internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposab
 
     private static readonly Quaternion PreviewGaze = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 4);
 
-    private readonly MeshPainter meshes = new();
-    private readonly LightPainter lights = new();
-    private readonly HazeLayer haze = new(gpu, sprites);
+    private readonly Gpu gpu;
+    private readonly SpriteTextures sprites;
+    private readonly SpotBatches hazes = new(textureSize: 160);
+    private readonly HazeLayer haze;
+    private readonly Stage field;
+
+    /// <summary>What is the player's, over the field: a crowd that fills the sphere would bury the ship and its edge.</summary>
+    private readonly Stage player;
+
     private Pose world;
+
+    public SceneRenderer(Gpu gpu, SpriteTextures sprites)
+    {
+        (this.gpu, this.sprites) = (gpu, sprites);
+        haze = new HazeLayer(gpu, sprites);
+        field = new Stage(hazes);
+        player = new Stage(hazes);
+    }
 
     public void DrawView(Camera camera, IReadOnlyList<SceneObject> roots)
     {
@@ -30,10 +44,10 @@ internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposab
         for (var i = 0; i < roots.Count; i++)
         {
             if (roots[i].IsActive && roots[i].Get<Canvas>() is null)
-                Gather(roots[i], world.Of(roots[i]), camera.CullingMask);
+                Gather(roots[i], world.Of(roots[i]), camera.CullingMask, field);
         }
 
-        haze.Draw(lights.Hazes, area, camera.Background);
+        haze.Draw(hazes, area, camera.Background);
         gpu.Clip(area);
         DrawGathered();
     }
@@ -49,7 +63,7 @@ internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposab
         var pixels = pose.Size * pixelsPerUnit;
         Begin(new Lens(Rect.Around(center, pixels * PreviewReach), pixels * PreviewDistance));
         var place = pose.Position / pose.Size + Vector3.UnitZ * PreviewDistance;
-        Gather(model, new Pose(place, pose.Rotation, pose.Scale / pose.Size), cullingMask: ~0);
+        Gather(model, new Pose(place, pose.Rotation, pose.Scale / pose.Size), cullingMask: ~0, field);
         DrawGathered();
     }
 
@@ -57,49 +71,36 @@ internal sealed class SceneRenderer(Gpu gpu, SpriteTextures sprites) : IDisposab
 
     private void Begin(Lens lens)
     {
-        meshes.Begin(lens);
-        lights.Begin(lens);
+        hazes.Clear();
+        field.Begin(lens);
+        player.Begin(lens);
     }
 
-    private void Gather(SceneObject node, in Pose pose, int cullingMask)
+    private void Gather(SceneObject node, in Pose pose, int cullingMask, Stage stage)
     {
+        if (node.Layer == Layers.Player)
+            stage = player;
+
         if ((cullingMask & Layers.MaskOf(node.Layer)) != 0)
         {
             foreach (var component in node.AllComponents)
             {
                 if (component is Visual { IsVisible: true, Enabled: true } visual)
-                    Gather(visual, pose);
+                    stage.Add(visual, pose, world);
             }
         }
 
         foreach (var child in node.Children)
         {
             if (child.IsActive)
-                Gather(child, pose.Of(child), cullingMask);
+                Gather(child, pose.Of(child), cullingMask, stage);
         }
-    }
-
-    private void Gather(Visual visual, in Pose pose)
-    {
-        if (visual is MeshVisual solid)
-            meshes.Add(solid.Mesh, pose);
-        else if (visual is ParticleEmitter { Space: SimulationSpace.World } emitter)
-            lights.Add(emitter, pose with { Position = world.ToView(emitter.Origin) });
-        else if (visual is LightVisual light)
-            lights.Add(light, pose);
     }
 
     private void DrawGathered()
     {
-        meshes.Build();
-        gpu.ClearDepth();
-        gpu.Draw(meshes.Faces, Pass.Solid);
-        gpu.Draw(meshes.Creases, Pass.Translucent);
-
-        // An outline blends into the glow behind its model, and takes the light in front just as its faces do.
-        lights.Spots.Draw(gpu, sprites, Pass.Translucent);
-        gpu.Draw(meshes.Outlines, Pass.Translucent);
-        gpu.Draw(lights.Rings, Pass.Translucent);
-        lights.Streaks.Draw(gpu, sprites, Pass.Translucent);
+        field.Draw(gpu, sprites);
+        if (!player.IsEmpty)
+            player.Draw(gpu, sprites);
     }
 }
