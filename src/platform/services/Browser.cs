@@ -9,7 +9,7 @@ public static class Browser
     public static void Open(string address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
-            _ = OpenOrSayWhere(World.Current, page);
+            OpenOrSayWhere(World.Current, page).Detach();
         else
             Log.Warning($"Refused to open '{address}': it is not a web address.");
     }
