@@ -269,7 +269,7 @@ public sealed class ProgressFileTests : IDisposable
 
     [Theory]
     [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of its own.")]
-    [InlineData("a path too long for backups", "The data folder's path is too long for the save file, by 6 bytes.")]
+    [InlineData("a path too long for backups", "The data folder's path is too long for the save file, which allows 474 bytes.")]
     public void A_refusal_gives_its_real_cause(string fault, string cause)
     {
         var dataFolder = folder.Root;

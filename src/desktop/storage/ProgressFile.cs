@@ -59,11 +59,11 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public static ProgressFile Open(string dataFolder, ILogSink log, TimeProvider? time = null)
     {
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
-        var spare = LongestPath - Encoding.UTF8.GetByteCount(Path.Combine(Path.GetDirectoryName(path)!, LongestName));
-        if (spare < 0)
+        var allowed = LongestPath - Encoding.UTF8.GetByteCount(Path.DirectorySeparatorChar + LongestName);
+        if (Encoding.UTF8.GetByteCount(Path.GetDirectoryName(path)!) > allowed)
         {
-            throw new StartupException($"The data folder's path is too long for the save file, by {-spare} bytes. " +
-                $"Choose a shorter one with --data-dir.");
+            throw new StartupException($"The data folder's path is too long for the save file, which allows " +
+                $"{allowed} bytes. Choose a shorter one with --data-dir.");
         }
 
         try
