@@ -15,16 +15,20 @@ internal sealed class Outage(string what, ILogSink log, TimeProvider time)
     /// <summary>What made the last try fail, while the outage lasts.</summary>
     public Exception? Failure { get; private set; }
 
+    /// <inheritdoc cref="TryWrite{T}"/>
+    public bool TryWrite(Action work, bool mayWait = true) => TryWrite(static work => work(), work, mayWait);
+
     /// <summary>Does the work now, unless it failed less than a retry interval ago.</summary>
+    /// <param name="state">What the work is done with, which saves a closure in every frame.</param>
     /// <param name="mayWait">False to try at once even so, as the game closes.</param>
     /// <returns>Whether the work was done.</returns>
-    public bool TryWrite(Action work, bool mayWait = true)
+    public bool TryWrite<T>(Action<T> work, T state, bool mayWait = true)
     {
         if (Failure is not null && mayWait && time.GetElapsedTime(failedAt) < RetryInterval)
             return false;
         try
         {
-            work();
+            work(state);
         }
         catch (Exception error) when (error.IsFileFailure() || error is ServiceException)
         {

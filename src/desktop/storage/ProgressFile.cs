@@ -24,6 +24,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly ProgressBackups backups;
     private readonly ProgressRecovery recovery;
     private readonly Outage outage;
+    private readonly Action<IReadOnlyDictionary<string, object?>> write;
 
     // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
     private readonly Dictionary<string, object> values;
@@ -37,6 +38,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         this.log = log;
         outage = new Outage("Progress", log, time);
+        write = Write;
         backups = new ProgressBackups(path, log);
         recovery = new ProgressRecovery(path, backups, log, time);
         table = recovery.Open();
@@ -103,7 +105,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
                 values[key] = value;
         }
 
-        if (outage.TryWrite(() => Write(changes)))
+        if (outage.TryWrite(write, changes))
         {
             refused = null;
             return true;
@@ -119,7 +121,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     public bool TrySaveWhatIsLeft()
     {
-        if (outage.TryWrite(() => Write(refused ?? []), mayWait: false))
+        if (outage.TryWrite(write, refused ?? [], mayWait: false))
         {
             refused = null;
             return true;
