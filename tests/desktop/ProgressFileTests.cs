@@ -320,6 +320,11 @@ public sealed class ProgressFileTests : IDisposable
         Assert.True(file.TryCommit(new Changes { ["coins"] = 5 }));
         Assert.True(file.TrySaveWhatIsLeft());
         Assert.Equal(5, OnDisk()["coins"]);
+
+        // A second outage is logged as the first was.
+        using (RunSql("BEGIN IMMEDIATE"))
+            Assert.False(file.TryCommit(purchase));
+        Assert.Equal(2, log.Errors.Count);
     }
 
     [Fact]
