@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quorvane.Desktop;
 using Quorvane.Desktop.Startup;
 using Quorvane.Desktop.Storage;
 using Quorvane.Tests.Desktop.Harness;
@@ -9,6 +10,8 @@ namespace Quorvane.Tests.Desktop;
 
 public sealed class ProgressFileTests : IDisposable
 {
+    private static readonly string[] DatabaseSuffixes = ["", "-wal", "-shm"];
+
     private readonly TempFolder folder = new();
     private readonly TempFolder elsewhere = new();
     private readonly RecordingLog log = new();
@@ -230,6 +233,58 @@ public sealed class ProgressFileTests : IDisposable
                 CopyFolder(elsewhere.Root, folder.Root);
             }
         }
+    }
+
+    [Fact]
+    public void A_copy_restored_over_the_files_in_place_does_not_take_back_what_the_game_holds()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be written by another there.");
+        Play(new() { ["coins"] = 1, ["wave"] = 1 });
+        using (var file = Open())
+        {
+            Assert.True(file.TryCommit(new Changes { ["wave"] = 2 }));
+            var copy = DatabaseSuffixes.Where(suffix => File.Exists(SavePath + suffix))
+                .ToDictionary(suffix => suffix, suffix => ReadWhileOpen(SavePath + suffix));
+            Assert.True(file.TryCommit(new Changes { ["wave"] = 3 }));
+
+            // As a restore program that writes into the files that are there, which keeps their identity.
+            foreach (var (suffix, bytes) in copy)
+            {
+                using var stream = new FileStream(SavePath + suffix, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                stream.SetLength(0);
+                stream.Write(bytes);
+            }
+
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 5 }));
+        }
+
+        Assert.Equal(new Values { ["coins"] = 5, ["wave"] = 3 }, Read());
+    }
+
+    [Fact]
+    public void What_another_program_put_in_place_of_the_file_is_kept_as_it_was()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there.");
+        Play(new() { ["coins"] = 1 });
+        var theirs = elsewhere["theirs.db"];
+        using (var connection = new SqliteConnection($"Data Source={theirs};Pooling=false"))
+        {
+            connection.Open();
+            connection.Execute("CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')");
+        }
+
+        using (var file = Open())
+        {
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+            File.Move(theirs, SavePath, overwrite: true);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        Assert.Equal(3, Read()["coins"]);
+        using var kept = new SqliteConnection($"Data Source={SavePath}.foreign-1;Mode=ReadOnly;Pooling=false");
+        kept.Open();
+        using var select = new SqliteCommand("SELECT group_concat(text) FROM notes", kept);
+        Assert.Equal("theirs", select.ExecuteScalar());
     }
 
     [Fact]

@@ -176,6 +176,23 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Fact]
+    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_not_followed_by_ads()
+    {
+        using (var first = LaunchWithAds())
+        {
+            using var other = OpenServicesFile();
+            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+
+            // The rename fails as it does in a read-only folder, where a journal left by a crash refuses every write.
+            Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+            ChangeAnswer(first, "Decline");
+        }
+
+        using var game = computer.Launch();
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
+    }
+
+    [Fact]
     public void Consent_withdrawn_while_the_file_was_locked_from_before_the_start_holds()
     {
         using (LaunchWithAds())
