@@ -122,9 +122,22 @@ internal sealed partial class PreferenceTable : IDisposable
         return status == raw.SQLITE_OK ? hasMoved != 0 : !File.Exists(connection.DataSource);
     }
 
-    /// <summary>Lets go of a file that is no longer at its path. Its log stays, for it may now be another's.</summary>
+    /// <summary>
+    /// Lets go of a file that is no longer at its path. Its log of changes goes into the file that it has open, which
+    /// leaves the log at the path empty if it was this file's: kept beside what stands there now, it would be replayed
+    /// into that. Closing would also delete the log by its path, which may now be another's, and so it is kept.
+    /// </summary>
     public void Abandon()
     {
+        try
+        {
+            connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException)
+        {
+            // Another program may be reading the log; it is kept, as it was before.
+        }
+
         KeepLogAtClose(true);
         Dispose();
     }
