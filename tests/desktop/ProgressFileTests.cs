@@ -288,6 +288,19 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
+    public void A_kill_between_setting_aside_what_stood_there_and_putting_the_new_file_in_place_loses_nothing()
+    {
+        Play(new() { ["coins"] = 1 });
+
+        // The files as a kill leaves them while the game writes its progress afresh, after the folder was restored
+        // from a copy: the new file is whole under its temporary name, and the copy has just been set aside.
+        PreferenceTable.Create(SavePath + ".unfinished", new Values { ["coins"] = 7 });
+        File.Move(SavePath, SavePath + ".foreign-1");
+
+        Assert.Equal(7, Read()["coins"]);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_gone_for_a_while_is_written_afresh_once_it_is_back()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
