@@ -301,6 +301,29 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
+    public void A_linked_data_folder_that_is_pointed_at_a_restored_copy_during_play_gets_the_games_progress()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        var (real, restored, link) = (folder["real"], folder["restored"], folder["data"]);
+        Directory.CreateDirectory(real);
+        Directory.CreateSymbolicLink(link, "real");
+        using (var first = ProgressFile.Open(link, log, time))
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 1 }));
+
+        using (var file = ProgressFile.Open(link, log, time))
+        {
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+            CopyFolder(real, restored);
+            Directory.Delete(link);
+            Directory.CreateSymbolicLink(link, "restored");
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        using var again = ProgressFile.Open(link, log, time);
+        Assert.Equal(3, again.ReadAll()["coins"]);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_gone_for_a_while_is_written_afresh_once_it_is_back()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
