@@ -300,26 +300,42 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(7, Read()["coins"]);
     }
 
-    [Fact]
-    public void A_linked_data_folder_that_is_pointed_at_a_restored_copy_during_play_gets_the_games_progress()
+    [Theory]
+    [InlineData("a linked data folder pointed at a restored copy")]
+    [InlineData("a linked save replaced by a file of its own")]
+    public void A_link_that_another_program_changes_during_play_leaves_the_games_progress_at_the_save_s_path(
+        string harm)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
-        var (real, restored, link) = (folder["real"], folder["restored"], folder["data"]);
+        var (real, restored) = (folder["real"], folder["restored"]);
+        var dataFolder = harm.Contains("folder", StringComparison.Ordinal) ? folder["data"] : folder.Root;
+        var savePath = Path.Combine(dataFolder, ProgressFile.FileName);
         Directory.CreateDirectory(real);
-        Directory.CreateSymbolicLink(link, "real");
-        using (var first = ProgressFile.Open(link, log, time))
+        if (dataFolder == folder.Root)
+            File.CreateSymbolicLink(savePath, Path.Combine("real", ProgressFile.FileName));
+        else
+            Directory.CreateSymbolicLink(dataFolder, "real");
+        using (var first = ProgressFile.Open(dataFolder, log, time))
             Assert.True(first.TryCommit(new Changes { ["coins"] = 1 }));
 
-        using (var file = ProgressFile.Open(link, log, time))
+        using (var file = ProgressFile.Open(dataFolder, log, time))
         {
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
             CopyFolder(real, restored);
-            Directory.Delete(link);
-            Directory.CreateSymbolicLink(link, "restored");
+            if (dataFolder == folder.Root)
+            {
+                File.Move(Path.Combine(restored, ProgressFile.FileName), savePath, overwrite: true);
+            }
+            else
+            {
+                Directory.Delete(dataFolder);
+                Directory.CreateSymbolicLink(dataFolder, "restored");
+            }
+
             Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
         }
 
-        using var again = ProgressFile.Open(link, log, time);
+        using var again = ProgressFile.Open(dataFolder, log, time);
         Assert.Equal(3, again.ReadAll()["coins"]);
     }
 
