@@ -11,6 +11,7 @@ namespace Quorvane.Tests.Desktop;
 public sealed class ProgressFileTests : IDisposable
 {
     private static readonly string[] DatabaseSuffixes = ["", "-wal", "-shm"];
+    private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
 
     private readonly TempFolder folder = new();
     private readonly TempFolder elsewhere = new();
@@ -337,6 +338,32 @@ public sealed class ProgressFileTests : IDisposable
 
         using var again = ProgressFile.Open(dataFolder, log, time);
         Assert.Equal(3, again.ReadAll()["coins"]);
+    }
+
+    [Fact]
+    public void A_restore_that_renames_the_log_of_changes_into_place_after_the_file_does_not_reach_the_next_start()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there.");
+        Play(new() { ["coins"] = 1 });
+        Dictionary<string, byte[]> leftAtTheKill;
+        using (var file = Open())
+        {
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+            CopyFolder(folder.Root, elsewhere.Root);
+
+            // As a program that restores file by file, each through a rename, while the game writes in between.
+            File.Move(elsewhere[ProgressFile.FileName], SavePath, overwrite: true);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+            foreach (var journal in JournalSuffixes)
+                File.Move(elsewhere[ProgressFile.FileName + journal], SavePath + journal, overwrite: true);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 4 }));
+            leftAtTheKill = DatabaseSuffixes.ToDictionary(suffix => SavePath + suffix, suffix => ReadWhileOpen(SavePath + suffix));
+        }
+
+        foreach (var (path, bytes) in leftAtTheKill)
+            File.WriteAllBytes(path, bytes);
+
+        Assert.Equal(4, Read()["coins"]);
     }
 
     [Fact]
