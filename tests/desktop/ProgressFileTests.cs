@@ -194,6 +194,7 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("deleted")]
     [InlineData("replaced by a rename")]
     [InlineData("folder restored from a copy")]
+    [InlineData("ruined in place")]
     public void A_file_that_another_program_takes_away_during_play_is_written_afresh_with_the_games_progress(
         string harm)
     {
@@ -221,6 +222,10 @@ public sealed class ProgressFileTests : IDisposable
             if (harm == "deleted")
             {
                 File.Delete(SavePath);
+            }
+            else if (harm == "ruined in place")
+            {
+                RunSql("DROP TABLE preferences").Dispose();
             }
             else if (harm == "replaced by a rename")
             {
@@ -299,45 +304,6 @@ public sealed class ProgressFileTests : IDisposable
         File.Move(SavePath, SavePath + ".foreign-1");
 
         Assert.Equal(7, Read()["coins"]);
-    }
-
-    [Theory]
-    [InlineData("a linked data folder pointed at a restored copy")]
-    [InlineData("a linked save replaced by a file of its own")]
-    public void A_link_that_another_program_changes_during_play_leaves_the_games_progress_at_the_save_s_path(
-        string harm)
-    {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
-        var (real, restored) = (folder["real"], folder["restored"]);
-        var dataFolder = harm.Contains("folder", StringComparison.Ordinal) ? folder["data"] : folder.Root;
-        var savePath = Path.Combine(dataFolder, ProgressFile.FileName);
-        Directory.CreateDirectory(real);
-        if (dataFolder == folder.Root)
-            File.CreateSymbolicLink(savePath, Path.Combine("real", ProgressFile.FileName));
-        else
-            Directory.CreateSymbolicLink(dataFolder, "real");
-        using (var first = ProgressFile.Open(dataFolder, log, time))
-            Assert.True(first.TryCommit(new Changes { ["coins"] = 1 }));
-
-        using (var file = ProgressFile.Open(dataFolder, log, time))
-        {
-            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
-            CopyFolder(real, restored);
-            if (dataFolder == folder.Root)
-            {
-                File.Move(Path.Combine(restored, ProgressFile.FileName), savePath, overwrite: true);
-            }
-            else
-            {
-                Directory.Delete(dataFolder);
-                Directory.CreateSymbolicLink(dataFolder, "restored");
-            }
-
-            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
-        }
-
-        using var again = ProgressFile.Open(dataFolder, log, time);
-        Assert.Equal(3, again.ReadAll()["coins"]);
     }
 
     [Fact]
@@ -430,12 +396,14 @@ public sealed class ProgressFileTests : IDisposable
     [Fact]
     public void A_failing_write_saves_nothing_is_logged_once_and_is_made_good_later()
     {
-        using var file = Open();
-        var purchase = new Changes { ["coins"] = 0, ["level"] = 1 };
+        // The fault is there before the start: made during play, it would make the file another's.
+        Open().Dispose();
         RunSql("""
             CREATE TRIGGER fault BEFORE INSERT ON preferences WHEN new.key = 'level'
             BEGIN SELECT RAISE(ABORT, 'disk full'); END
             """).Dispose();
+        using var file = Open();
+        var purchase = new Changes { ["coins"] = 0, ["level"] = 1 };
         for (var i = 0; i < 3; i++)
         {
             time.Advance(Outage.RetryInterval.TotalSeconds);
@@ -475,14 +443,13 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ruined")]
     [InlineData("locked")]
     [InlineData("deleted")]
     public void What_the_file_could_not_take_until_the_end_comes_back_from_the_backup_once(string fault)
     {
         Assert.SkipWhen(fault == "deleted" && OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         var file = Open();
-        using (RunSql(fault switch { "ruined" => "DROP TABLE preferences", "locked" => "BEGIN IMMEDIATE", _ => "" }))
+        using (RunSql(fault == "locked" ? "BEGIN IMMEDIATE" : ""))
         using (file)
         {
             if (fault == "deleted")

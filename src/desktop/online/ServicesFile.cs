@@ -22,10 +22,21 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
     private readonly Dictionary<string, long> unsaved = [];
     private Retry? retry;
 
+    /// <summary>
+    /// Set in the player's progress while this file holds answers that are out of date but can be neither written
+    /// nor renamed: a start then trusts none of them, and asks again.
+    /// </summary>
+    private const string OutdatedKey = "ServicesFileIsOutdated";
+
     // A file that was read, or that was only locked or forbidden, holds answers that a later start would trust.
     private bool mayHoldOldAnswers;
 
-    private Dictionary<string, object> Settings => field ??= Try(ReadSettings, NoteWhetherReadableLater) ?? [];
+    // What the file holds is not to be trusted, so the next save replaces all of it.
+    private bool isOutdated;
+
+    private static PreferenceStore Progress => World.Current.Preferences;
+
+    private Dictionary<string, object> Settings => field ??= ReadTrusted();
 
     public bool IsUsable() => Try(_ => true);
 
@@ -41,7 +52,7 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
             "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it.");
 
         // A game that never reaches its exit, killed or without power, must not leave the old answers to be trusted.
-        if (mayHoldOldAnswers && TryDisown(out _))
+        if (mayHoldOldAnswers && (TryDisown(out _) || MarkOutdated()))
         {
             mayHoldOldAnswers = false;
             foreach (var (name, setting) in Settings)
@@ -61,6 +72,25 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
     private static int DropOldEvents(SqlSession sql) => sql.Run(
         "DELETE FROM analytics_events WHERE rowid <= (SELECT max(rowid) FROM analytics_events) - $1", EventsKept);
 
+    private Dictionary<string, object> ReadTrusted()
+    {
+        var settings = Try(ReadSettings, NoteWhetherReadableLater) ?? [];
+        if (!Progress.GetFlag(OutdatedKey))
+            return settings;
+        (mayHoldOldAnswers, isOutdated) = (true, true);
+        return [];
+    }
+
+    /// <summary>The progress may take a write where this file takes none.</summary>
+    /// <returns>True: whether the mark is saved is known only at the end of the frame.</returns>
+    private bool MarkOutdated()
+    {
+        isOutdated = true;
+        Progress.SetFlag(OutdatedKey, true);
+        Progress.Flush();
+        return true;
+    }
+
     // It begins with a write: a file that takes none may have missed the withdrawal of the consent that it holds.
     private Dictionary<string, object> ReadSettings(SqlSession sql)
     {
@@ -75,7 +105,7 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
     /// </summary>
     private bool TrySaveSettings(bool mayWait = true)
     {
-        var isSaved = unsaved.Count == 0 || outage.TryWrite(() =>
+        var isSaved = unsaved.Count == 0 && !isOutdated || outage.TryWrite(() =>
         {
             try
             {
@@ -88,11 +118,20 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
         }, mayWait);
         if (isSaved)
             unsaved.Clear();
+        if (isSaved && isOutdated)
+        {
+            isOutdated = false;
+            Progress.DeleteKey(OutdatedKey);
+            Progress.Flush();
+        }
+
         return isSaved;
     }
 
     private bool SaveUnsaved(SqlSession sql)
     {
+        if (isOutdated)
+            sql.Run("DELETE FROM settings");
         foreach (var (key, value) in unsaved)
             sql.Run("INSERT OR REPLACE INTO settings VALUES ($1, $2)", key, value);
         return true;

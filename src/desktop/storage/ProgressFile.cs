@@ -31,6 +31,10 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     // None while the file that was given up on has no successor yet.
     private PreferenceTable? table;
+
+    // When the file and its log of changes were written as the last write left them. A program that restores a copy
+    // by writing over them in place keeps their identity, but not their times.
+    private (DateTime File, DateTime Log) written;
     private Dictionary<string, object?>? refused;
     private bool isOutdated;
 
@@ -45,6 +49,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         values = table.ReadValues(onUnusable: key =>
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
         backups.TryAdd(values);
+        written = WrittenAt();
     }
 
     /// <summary>
@@ -143,11 +148,17 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        if (table is null || table.HasMoved())
+        if (table is null || table.HasMoved() || WrittenAt() != written)
             Reclaim();
         if (changes.Count > 0)
             table!.Write(changes);
+        written = WrittenAt();
     }
+
+    // Windows keeps an open file from being moved or replaced, and does not keep its time current while it is written.
+    private (DateTime, DateTime) WrittenAt() => OperatingSystem.IsWindows()
+        ? default
+        : (File.GetLastWriteTimeUtc(recovery.Target), File.GetLastWriteTimeUtc(recovery.LogOfChanges));
 
     /// <summary>Writes everything afresh at the save's path, and sets aside whatever another program left there.</summary>
     private void Reclaim()

@@ -15,11 +15,17 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     /// <summary>Where the save really is, which may be at the end of a link.</summary>
     public string Target { get; } = DatabaseFiles.Follow(savePath);
 
+    /// <summary>Where SQLite keeps what is not yet folded into the file.</summary>
+    public string LogOfChanges => field ??= Target + "-wal";
+
+    private string Unfinished => $"{Target}.unfinished";
+
     /// <summary>What the player must be told, if the file had to be replaced.</summary>
     public string? Notice { get; private set; }
 
     public PreferenceTable Open()
     {
+        FinishPuttingInPlace();
         var table = OpenIfSound();
         if (table is null)
         {
@@ -91,11 +97,27 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     /// <returns>Where what stood in its place is kept, if anything did.</returns>
     private string? Put(IReadOnlyDictionary<string, object> values, string setAsideAs)
     {
-        var unfinished = $"{Target}.unfinished";
-        PreferenceTable.Create(unfinished, values);
+        PreferenceTable.Create(Unfinished, values);
         var keptAs = DatabaseFiles.AnyExist(Target) ? DatabaseFiles.SetAside(Target, setAsideAs) : null;
-        File.Move(unfinished, Target);
+        File.Move(Unfinished, Target);
         return keptAs;
+    }
+
+    /// <summary>
+    /// A whole new file with nothing in its place is one that a kill stopped on its way there, and is the newest.
+    /// </summary>
+    private void FinishPuttingInPlace()
+    {
+        if (DatabaseFiles.AnyExist(Target) || !File.Exists(Unfinished))
+            return;
+        using (var table = PreferenceTable.OpenIfSound(Unfinished, SqliteOpenMode.ReadOnly))
+        {
+            if (table is null)
+                return;
+        }
+
+        File.Move(Unfinished, Target);
+        log.Warning("The save file was being written afresh when the game was stopped. That has been finished.");
     }
 
     private PreferenceTable ReadBack() => OpenIfSound() ?? throw new IOException("It does not read back as it was written.");

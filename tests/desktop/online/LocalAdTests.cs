@@ -178,8 +178,10 @@ public sealed class LocalAdTests : IDisposable
     [Fact]
     public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_not_followed_by_ads()
     {
+        MemoryStorage progress;
         using (var first = LaunchWithAds())
         {
+            progress = first.Storage;
             using var other = OpenServicesFile();
             other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
 
@@ -188,8 +190,10 @@ public sealed class LocalAdTests : IDisposable
             ChangeAnswer(first, "Decline");
         }
 
-        using var game = computer.Launch();
+        // The progress goes on to the next start, as the save file takes it there.
+        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
+        game.AssertShows("Decline");
     }
 
     [Fact]
