@@ -306,6 +306,45 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(7, Read()["coins"]);
     }
 
+    [Theory]
+    [InlineData("a linked data folder pointed at a restored copy")]
+    [InlineData("a linked save replaced by a file of its own")]
+    public void A_link_that_another_program_changes_during_play_leaves_the_games_progress_at_the_save_s_path(
+        string harm)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        var (real, restored) = (folder["real"], folder["restored"]);
+        var dataFolder = harm.Contains("folder", StringComparison.Ordinal) ? folder["data"] : folder.Root;
+        var savePath = Path.Combine(dataFolder, ProgressFile.FileName);
+        Directory.CreateDirectory(real);
+        if (dataFolder == folder.Root)
+            File.CreateSymbolicLink(savePath, Path.Combine("real", ProgressFile.FileName));
+        else
+            Directory.CreateSymbolicLink(dataFolder, "real");
+        using (var first = ProgressFile.Open(dataFolder, log, time))
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 1 }));
+
+        using (var file = ProgressFile.Open(dataFolder, log, time))
+        {
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+            CopyFolder(real, restored);
+            if (dataFolder == folder.Root)
+            {
+                File.Move(Path.Combine(restored, ProgressFile.FileName), savePath, overwrite: true);
+            }
+            else
+            {
+                Directory.Delete(dataFolder);
+                Directory.CreateSymbolicLink(dataFolder, "restored");
+            }
+
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        using var again = ProgressFile.Open(dataFolder, log, time);
+        Assert.Equal(3, again.ReadAll()["coins"]);
+    }
+
     [Fact]
     public void A_restore_that_renames_the_log_of_changes_into_place_after_the_file_does_not_reach_the_next_start()
     {

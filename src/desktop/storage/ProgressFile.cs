@@ -148,7 +148,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        if (table is null || table.HasMoved() || WrittenAt() != written)
+        if (table is null || table.HasMoved() || recovery.LinksHaveChanged() || WrittenAt() != written)
             Reclaim();
         if (changes.Count > 0)
             table!.Write(changes);

@@ -12,11 +12,16 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     // ".outdated".
     private readonly string[] backupIsNewerMarks = [$"{savePath}.backup-is-newer", $"{savePath}.outdated"];
 
+    private Place place = Place.Of(savePath);
+
     /// <summary>Where the save really is, which may be at the end of a link.</summary>
-    public string Target { get; } = DatabaseFiles.Follow(savePath);
+    public string Target => place.Target;
 
     /// <summary>Where SQLite keeps what is not yet folded into the file.</summary>
-    public string LogOfChanges => field ??= Target + "-wal";
+    public string LogOfChanges => place.LogOfChanges;
+
+    /// <summary>Whether the save or its folder is a link that another program has since pointed elsewhere, or removed.</summary>
+    public bool LinksHaveChanged() => place.Links is { } links && !links.SequenceEqual(Place.LinksTo(savePath));
 
     private string Unfinished => $"{Target}.unfinished";
 
@@ -59,6 +64,7 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     /// <returns>The new file, and where what stood in its place is kept, if anything did.</returns>
     public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string? keptAs)
     {
+        place = Place.Of(savePath);
         keptAs = Put(values, setAsideAs: "foreign");
         return ReadBack();
     }
@@ -136,4 +142,19 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         };
         return count == 0 ? "moments ago" : $"{Math.Round(count):0} {unit} ago";
     }
+}
+
+/// <summary>Where the save is found, and the links on the way there, if there are any.</summary>
+internal sealed record Place(string Target, string LogOfChanges, string?[]? Links)
+{
+    public static Place Of(string savePath)
+    {
+        var target = DatabaseFiles.Follow(savePath);
+        var links = LinksTo(savePath);
+        return new Place(target, target + "-wal", links.Any(link => link is not null) ? links : null);
+    }
+
+    /// <summary>Where the save and its folder lead, for each that is a link.</summary>
+    public static string?[] LinksTo(string savePath) =>
+        [new FileInfo(savePath).LinkTarget, new DirectoryInfo(Path.GetDirectoryName(savePath)!).LinkTarget];
 }
