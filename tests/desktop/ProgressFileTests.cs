@@ -293,17 +293,69 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal("theirs", select.ExecuteScalar());
     }
 
-    [Fact]
-    public void A_kill_between_setting_aside_what_stood_there_and_putting_the_new_file_in_place_loses_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_between_setting_aside_what_stood_there_and_putting_the_new_file_in_place_loses_nothing(
+        bool isLogStillThere)
     {
         Play(new() { ["coins"] = 1 });
+        byte[] writeAheadLog;
+        using (RunSql("UPDATE preferences SET value = 5"))
+            writeAheadLog = ReadWhileOpen(SavePath + "-wal");
 
         // The files as a kill leaves them while the game writes its progress afresh, after the folder was restored
-        // from a copy: the new file is whole under its temporary name, and the copy has just been set aside.
+        // from a copy: the new file is whole under its temporary name, and the copy has just been set aside, perhaps
+        // before the log of changes that came with it could follow.
         PreferenceTable.Create(SavePath + ".unfinished", new Values { ["coins"] = 7 });
         File.Move(SavePath, SavePath + ".foreign-1");
+        if (isLogStillThere)
+            File.WriteAllBytes(SavePath + "-wal", writeAheadLog);
 
         Assert.Equal(7, Read()["coins"]);
+        if (isLogStillThere)
+            Assert.Contains(writeAheadLog, Directory.GetFiles(folder.Root, "*-wal").Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void A_full_disk_while_a_missing_file_is_restored_leaves_nothing_that_the_next_start_takes_for_newer()
+    {
+        using var disk = SmallDisk.Mount(folder["small"], kilobytes: 2048);
+        var savePath = Path.Combine(disk.Root, ProgressFile.FileName);
+        using (var first = ProgressFile.Open(disk.Root, log, time))
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 1, ["long"] = new string('x', 400_000) }));
+        File.Delete(savePath);
+
+        // Room for a table, but not for what the backup holds.
+        var filler = Path.Combine(disk.Root, "filler");
+        File.WriteAllBytes(filler, new byte[new DriveInfo(disk.Root).AvailableFreeSpace - (100 << 10)]);
+        var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(disk.Root, log, time));
+        Assert.Contains("The disk is full.", refusal.Message);
+        File.Delete(filler);
+
+        using var file = ProgressFile.Open(disk.Root, log, time);
+        Assert.Equal(1, file.ReadAll()["coins"]);
+    }
+
+    [Fact]
+    public void A_program_that_only_folds_the_log_of_changes_into_the_file_is_not_taken_for_one_that_replaced_it()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Times are not compared there.");
+        Play(new() { ["coins"] = 1 });
+        var notices = new List<string>();
+        using (var file = Open())
+        {
+            file.Reclaimed += notices.Add;
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+
+            // As a backup program does before it copies the file.
+            RunSql("PRAGMA wal_checkpoint(PASSIVE)").Dispose();
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        Assert.Equal(3, Read()["coins"]);
+        Assert.Empty(notices);
+        Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
     }
 
     [Theory]
