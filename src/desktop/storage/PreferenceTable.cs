@@ -26,16 +26,16 @@ internal sealed partial class PreferenceTable : IDisposable
         remove = Command("DELETE FROM preferences WHERE key = $key", "$key");
     }
 
-    /// <summary>Writes a new file that needs no journal, in place of any that is there.</summary>
+    /// <summary>
+    /// Writes a new file that needs no journal, in place of any that is there. The table and its rows are written in
+    /// one go: a file stopped on its way, by a full disk or a kill, must not pass for a sound one that holds nothing.
+    /// </summary>
     public static void Create(string path, IReadOnlyDictionary<string, object> values)
     {
         File.Delete(path);
         using var table = new PreferenceTable(path, SqliteOpenMode.ReadWriteCreate);
-        table.connection.Execute("""
-            PRAGMA journal_mode = MEMORY;
-            CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT;
-            """);
-        table.Write(values!);
+        table.connection.Execute("PRAGMA journal_mode = MEMORY");
+        table.WriteOnce(values!, "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT");
     }
 
     /// <summary>
@@ -149,11 +149,14 @@ internal sealed partial class PreferenceTable : IDisposable
         connection.Dispose();
     }
 
-    private void WriteOnce(IReadOnlyDictionary<string, object?> changes)
+    /// <param name="first">A statement that belongs to the same transaction, run before the changes.</param>
+    private void WriteOnce(IReadOnlyDictionary<string, object?> changes, string? first = null)
     {
         connection.Execute("BEGIN IMMEDIATE");
         try
         {
+            if (first is not null)
+                connection.Execute(first);
             foreach (var (key, value) in changes)
                 Write(key, value);
             connection.Execute("COMMIT");
