@@ -175,11 +175,14 @@ public sealed class LocalAdTests : IDisposable
         Assert.Single(ServicesFiles(), path => path.EndsWith(".outdated", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_not_followed_by_ads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_not_followed_by_ads(
+        bool clearsAllData)
     {
         MemoryStorage progress;
-        using (var first = LaunchWithAds())
+        using (var first = LaunchWithAds(developerMode: clearsAllData))
         {
             progress = first.Storage;
             using var other = OpenServicesFile();
@@ -188,6 +191,12 @@ public sealed class LocalAdTests : IDisposable
             // The rename fails as it does in a read-only folder, where a journal left by a crash refuses every write.
             Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
             ChangeAnswer(first, "Decline");
+            if (clearsAllData)
+            {
+                first.Click("Developer");
+                first.Click("Clear All Data");
+                first.Play(1.1f);
+            }
         }
 
         // The progress goes on to the next start, as the save file takes it there.
@@ -232,9 +241,9 @@ public sealed class LocalAdTests : IDisposable
             new SqlSession(file).Value("SELECT count(*) || ' ' || min(name) FROM analytics_events"));
     }
 
-    private TestGame LaunchWithAds()
+    private TestGame LaunchWithAds(bool developerMode = false)
     {
-        var game = computer.Launch();
+        var game = computer.Launch(developerMode: developerMode);
         game.ClickAndWait("Allow");
         game.ClickAndWait("CloseAd");
         return game;

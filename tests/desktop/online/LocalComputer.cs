@@ -15,7 +15,9 @@ internal sealed class LocalComputer : IDisposable
     public string Folder(string name) => root.CreateSubdirectory(name).FullName;
 
     /// <summary>Starts the game past its first-launch notice. Only the stand-ins' files outlive a launch.</summary>
-    public TestGame Launch(string device = "first", string user = "ada", params (string, object)[] saved) => new(
+    public TestGame Launch(
+        string device = "first", string user = "ada", bool developerMode = false, params (string, object)[] saved) => new(
+        developerMode: developerMode,
         adjust: host => host with { Online = LocalServices.Create(Folder(device), CloudFolder, user, host.Log, host.Time) },
         prepare: game => game.Save(saved));
 
