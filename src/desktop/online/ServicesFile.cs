@@ -124,6 +124,11 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
             Progress.DeleteKey(OutdatedKey);
             Progress.Flush();
         }
+        else if (!isSaved && isOutdated && !Progress.GetFlag(OutdatedKey))
+        {
+            // The mark went with the rest of the progress, which the developer panel can clear.
+            MarkOutdated();
+        }
 
         return isSaved;
     }
