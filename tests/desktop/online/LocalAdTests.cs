@@ -206,6 +206,31 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Fact]
+    public void The_time_of_an_advertisement_that_can_not_be_saved_is_not_taken_for_a_lost_choice()
+    {
+        using (LaunchWithAds())
+        {
+        }
+
+        MemoryStorage progress;
+        using (var game = computer.Launch())
+        {
+            progress = game.Storage;
+            using var other = OpenServicesFile();
+            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+            game.Time.Advance(601);
+            Open(game, SceneNames.MainMenu);
+            game.AssertShows(AdTitle);
+            Assert.False(game.Shows(
+                "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it."));
+        }
+
+        using var again = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        Assert.False(again.Shows("Decline"));
+    }
+
+    [Fact]
     public void Consent_withdrawn_while_the_file_was_locked_from_before_the_start_holds()
     {
         using (LaunchWithAds())
