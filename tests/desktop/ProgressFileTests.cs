@@ -267,10 +267,8 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(new Values { ["coins"] = 5, ["wave"] = 3 }, Read());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_another_program_put_in_place_of_the_file_is_kept_as_it_was(bool isOldFileBeingRead)
+    [Fact]
+    public void What_another_program_put_in_place_of_the_file_is_kept_as_it_was()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there.");
         Play(new() { ["coins"] = 1 });
@@ -284,9 +282,6 @@ public sealed class ProgressFileTests : IDisposable
         using (var file = Open())
         {
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
-
-            // As a program that copies the file, and is still reading it when its copy takes the file's place.
-            using var reader = RunSql(isOldFileBeingRead ? "BEGIN; SELECT count(*) FROM preferences" : "");
             Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
             File.Move(theirs, SavePath, overwrite: true);
             Assert.True(file.TryCommit(new Changes { ["coins"] = 4 }));

@@ -39,7 +39,7 @@ internal sealed class LocalAdNetwork(IConsentService consent, ServicesFile file)
     {
         isScreenTaken = true;
         if (format == AdFormat.Interstitial)
-            file.Set(LastInterstitialKey, Now);
+            file.Set(LastInterstitialKey, Now, isChoice: false);
     }
 
     public void NoteClosed() => isScreenTaken = false;

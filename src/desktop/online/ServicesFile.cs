@@ -34,6 +34,8 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
     // What the file holds is not to be trusted, so the next save replaces all of it.
     private bool isOutdated;
 
+    private bool hasUnsavedChoice;
+
     private static PreferenceStore Progress => World.Current.Preferences;
 
     private Dictionary<string, object> Settings => field ??= ReadTrusted();
@@ -42,23 +44,34 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
 
     public long? Get(string key) => Settings.GetValueOrDefault(key) as long?;
 
-    public void Set(string key, long value)
+    /// <param name="isChoice">
+    /// Whether the player answered something. A time that the stand-ins keep for themselves leaves the answers in the
+    /// file as true as they were.
+    /// </param>
+    public void Set(string key, long value, bool isChoice = true)
     {
         Settings[key] = value;
         unsaved[key] = value;
-        if (TrySaveSettings() || retry.IsAlive())
+        if (TrySaveSettings())
             return;
-        World.Current.Notices.Show(NoticeTopic.Request,
-            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it.");
+
+        if (isChoice)
+        {
+            hasUnsavedChoice = true;
+            World.Current.Notices.Show(NoticeTopic.Request,
+                "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it.");
+        }
 
         // A game that never reaches its exit, killed or without power, must not leave the old answers to be trusted.
-        if (mayHoldOldAnswers && (TryDisown(out _) || MarkOutdated()))
+        if (hasUnsavedChoice && mayHoldOldAnswers && (TryDisown(out _) || MarkOutdated()))
         {
             mayHoldOldAnswers = false;
             foreach (var (name, setting) in Settings)
                 unsaved.TryAdd(name, (long)setting);
         }
 
+        if (retry.IsAlive())
+            return;
         retry = new Retry(this);
         World.Current.Scenes.Add(new SceneObject(nameof(Retry), retry)).KeepAcrossScenes();
     }
@@ -117,7 +130,10 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
             }
         }, mayWait);
         if (isSaved)
+        {
             unsaved.Clear();
+            hasUnsavedChoice = false;
+        }
         if (isSaved && isOutdated)
         {
             isOutdated = false;
@@ -190,7 +206,7 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
         protected override void OnDestroyed()
         {
             var isSaved = file.TrySaveSettings(mayWait: false);
-            if (!isSaved && file.mayHoldOldAnswers && !file.TryDisown(out var failure))
+            if (!isSaved && file.hasUnsavedChoice && file.mayHoldOldAnswers && !file.TryDisown(out var failure))
                 Log.Warning($"The latest privacy and sign-in choices are lost. {failure}");
         }
     }

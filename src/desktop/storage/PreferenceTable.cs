@@ -68,6 +68,17 @@ internal sealed partial class PreferenceTable : IDisposable
         return isSound ? table : null;
     }
 
+    /// <summary>
+    /// What a start would read from the file and the journals at this path now, without changing them: its log of
+    /// changes is neither folded in nor deleted.
+    /// </summary>
+    public static Dictionary<string, object> Peek(string path)
+    {
+        using var table = new PreferenceTable(path, SqliteOpenMode.ReadOnly);
+        table.KeepLogAtClose(true);
+        return table.ReadValues();
+    }
+
     /// <summary>Every row, with its value as SQLite holds it.</summary>
     public List<(string Key, object Value)> ReadRows()
     {

@@ -102,6 +102,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     public bool TryCommit(IReadOnlyDictionary<string, object?> changes)
     {
+        // Written first: whether another program has written the file is told from what the game held before.
+        var isWritten = outage.TryWrite(write, changes);
         foreach (var (key, value) in changes)
         {
             if (PreferenceTable.IsNothing(value))
@@ -110,14 +112,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
                 values[key] = value;
         }
 
-        if (outage.TryWrite(write, changes))
-        {
-            refused = null;
-            return true;
-        }
-
-        refused = new Dictionary<string, object?>(changes);
-        return false;
+        refused = isWritten ? null : new Dictionary<string, object?>(changes);
+        return isWritten;
     }
 
     /// <summary>
@@ -148,12 +144,34 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        if (table is null || table.HasMoved() || recovery.LinksHaveChanged() || WrittenAt() != written)
+        if (table is null || table.HasMoved() || recovery.LinksHaveChanged() || IsWrittenByAnother())
             Reclaim();
         if (changes.Count > 0)
             table!.Write(changes);
         written = WrittenAt();
     }
+
+    /// <summary>
+    /// Whether another program has written the file or its log of changes, in place or by putting others there, as a
+    /// restore can. One that only folded the log into the file, or touched it, changed their times but not what a start
+    /// would read from them: what the game held before these changes, but for those that the file refused.
+    /// </summary>
+    private bool IsWrittenByAnother()
+    {
+        if (WrittenAt() == written)
+            return false;
+        try
+        {
+            return !Holds(PreferenceTable.Peek(recovery.Target));
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return true;
+        }
+    }
+
+    private bool Holds(Dictionary<string, object> rows) => rows.Keys.Union(values.Keys).All(key =>
+        refused?.ContainsKey(key) == true || Equals(rows.GetValueOrDefault(key), values.GetValueOrDefault(key)));
 
     // Windows keeps an open file from being moved or replaced, and does not keep its time current while it is written.
     private (DateTime, DateTime) WrittenAt() => OperatingSystem.IsWindows()

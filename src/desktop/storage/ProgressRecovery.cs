@@ -114,7 +114,7 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     /// </summary>
     private void FinishPuttingInPlace()
     {
-        if (DatabaseFiles.AnyExist(Target) || !File.Exists(Unfinished))
+        if (File.Exists(Target) || !File.Exists(Unfinished))
             return;
         using (var table = PreferenceTable.OpenIfSound(Unfinished, SqliteOpenMode.ReadOnly))
         {
@@ -122,6 +122,10 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
                 return;
         }
 
+        // The kill may have come before the journals of what was set aside could follow it, and they are kept as a
+        // missing file's are.
+        if (DatabaseFiles.AnyExist(Target))
+            DatabaseFiles.SetAside(Target, "damaged");
         File.Move(Unfinished, Target);
         log.Warning("The save file was being written afresh when the game was stopped. That has been finished.");
     }
