@@ -321,10 +321,11 @@ public sealed class ProgressFileTests : IDisposable
     [Fact]
     public void A_full_disk_while_a_missing_file_is_restored_leaves_nothing_that_the_next_start_takes_for_newer()
     {
-        using var disk = SmallDisk.Mount(folder["small"], kilobytes: 2048);
+        using var disk = SmallDisk.Mount(folder["small"], kilobytes: 4096);
         var savePath = Path.Combine(disk.Root, ProgressFile.FileName);
         using (var first = ProgressFile.Open(disk.Root, log, time))
             Assert.True(first.TryCommit(new Changes { ["coins"] = 1, ["long"] = new string('x', 400_000) }));
+        Assert.True(File.Exists(savePath + ".backup"), "The backup to be restored was not made.");
         File.Delete(savePath);
 
         // Room for a table, but not for what the backup holds.
