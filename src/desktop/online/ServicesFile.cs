@@ -63,8 +63,10 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
         }
 
         // A game that never reaches its exit, killed or without power, must not leave the old answers to be trusted.
-        if (hasUnsavedChoice && mayHoldOldAnswers && (TryDisown(out _) || MarkOutdated()))
+        if (hasUnsavedChoice && mayHoldOldAnswers)
         {
+            if (!TryDisown(out _))
+                MarkOutdated();
             mayHoldOldAnswers = false;
             foreach (var (name, setting) in Settings)
                 unsaved.TryAdd(name, (long)setting);
@@ -95,13 +97,11 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
     }
 
     /// <summary>The progress may take a write where this file takes none.</summary>
-    /// <returns>True: whether the mark is saved is known only at the end of the frame.</returns>
-    private bool MarkOutdated()
+    private void MarkOutdated()
     {
         isOutdated = true;
         Progress.SetFlag(OutdatedKey, true);
         Progress.Flush();
-        return true;
     }
 
     // It begins with a write: a file that takes none may have missed the withdrawal of the consent that it holds.
@@ -133,14 +133,14 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
         {
             unsaved.Clear();
             hasUnsavedChoice = false;
+            if (isOutdated)
+            {
+                isOutdated = false;
+                Progress.DeleteKey(OutdatedKey);
+                Progress.Flush();
+            }
         }
-        if (isSaved && isOutdated)
-        {
-            isOutdated = false;
-            Progress.DeleteKey(OutdatedKey);
-            Progress.Flush();
-        }
-        else if (!isSaved && isOutdated && !Progress.GetFlag(OutdatedKey))
+        else if (isOutdated && !Progress.GetFlag(OutdatedKey))
         {
             // The mark went with the rest of the progress, which the developer panel can clear.
             MarkOutdated();

@@ -39,7 +39,7 @@ internal sealed class Outage(string what, ILogSink log, TimeProvider time)
         }
 
         if (Failure is not null)
-            log.Write(LogLevel.Info, $"{what} can be saved again, and nothing is left unsaved.", null);
+            log.Write(LogLevel.Info, $"{what} can be saved again.", null);
         Failure = null;
         return true;
     }

@@ -146,7 +146,8 @@ internal sealed partial class PreferenceTable : IDisposable
         }
         catch (SqliteException)
         {
-            // Another program may be reading the log; it is kept, as it was before.
+            // A log that can't be folded in is kept as it was. One that another program is reading is not folded in
+            // either, though SQLite says so in its answer rather than by failing.
         }
 
         KeepLogAtClose(true);

@@ -91,10 +91,12 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
     /// <summary>Whether the backup is there and damaged. One that can't be read is not taken for damaged.</summary>
     private bool IsDamaged(string path)
     {
+        if (!File.Exists(path))
+            return false;
         try
         {
-            using var table = File.Exists(path) ? PreferenceTable.OpenIfSound(path, SqliteOpenMode.ReadOnly) : null;
-            return File.Exists(path) && table is null;
+            using var table = PreferenceTable.OpenIfSound(path, SqliteOpenMode.ReadOnly);
+            return table is null;
         }
         catch (Exception error) when (error.IsFileFailure())
         {

@@ -173,7 +173,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private bool Holds(Dictionary<string, object> rows) => rows.Keys.Union(values.Keys).All(key =>
         refused?.ContainsKey(key) == true || Equals(rows.GetValueOrDefault(key), values.GetValueOrDefault(key)));
 
-    // Windows keeps an open file from being moved or replaced, and does not keep its time current while it is written.
+    // Windows keeps an open file from being moved or replaced. Whether its times follow every write there is untried,
+    // and so they are left out.
     private (DateTime, DateTime) WrittenAt() => OperatingSystem.IsWindows()
         ? default
         : (File.GetLastWriteTimeUtc(recovery.Target), File.GetLastWriteTimeUtc(recovery.LogOfChanges));
