@@ -217,6 +217,11 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(2, notices.Count);
         Assert.Equal(harm == "deleted" ? 0 : 2, Directory.GetFiles(folder.Root, "progress.db.foreign-?").Length);
 
+        // The game's own journals are not passed off as another's, and the log names only what is there.
+        if (harm == "deleted")
+            Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
+        Assert.All(log.Warnings.Select(KeptAs).OfType<string>(), name => Assert.True(File.Exists(name), name));
+
         void Harm()
         {
             if (harm == "deleted")
@@ -268,9 +273,35 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
-    public void What_another_program_put_in_place_of_the_file_is_kept_as_it_was()
+    public void Another_program_s_save_put_in_place_while_a_reader_holds_the_game_s_file_is_kept_without_its_log()
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there.");
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only there can the game tell its own log from another's.");
+        Play(new() { ["coins"] = 1 });
+        var theirs = elsewhere[ProgressFile.FileName];
+        File.Copy(SavePath + ".backup", theirs);
+        using (var file = Open())
+        {
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+
+            // A reader in the middle of its transaction keeps the game from folding its log into the file.
+            using var reader = RunSql("BEGIN; SELECT count(*) FROM preferences");
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+            File.Move(theirs, SavePath, overwrite: true);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 4 }));
+        }
+
+        Assert.Equal(4, Read()["coins"]);
+        using var kept = new PreferenceTable(SavePath + ".foreign-1", SqliteOpenMode.ReadOnly);
+        Assert.Equal(new Values { ["coins"] = 1 }, kept.ReadValues());
+    }
+
+    [Theory]
+    [InlineData("moved over the save during play")]
+    [InlineData("linked in its own folder at the save's path before the start")]
+    public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
+        string how)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there, nor a link made.");
         Play(new() { ["coins"] = 1 });
         var theirs = elsewhere["theirs.db"];
         using (var connection = new SqliteConnection($"Data Source={theirs};Pooling=false"))
@@ -279,19 +310,30 @@ public sealed class ProgressFileTests : IDisposable
             connection.Execute("CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')");
         }
 
-        using (var file = Open())
+        var before = File.ReadAllBytes(theirs);
+        if (how.StartsWith("moved", StringComparison.Ordinal))
         {
+            using var file = Open();
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
-            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
             File.Move(theirs, SavePath, overwrite: true);
-            Assert.True(file.TryCommit(new Changes { ["coins"] = 4 }));
+            theirs = SavePath;
+            Assert.False(file.TryCommit(new Changes { ["coins"] = 3 }));
+            Assert.Contains("another program's database", Assert.Single(log.Errors));
+        }
+        else
+        {
+            File.Delete(SavePath);
+            File.CreateSymbolicLink(SavePath, theirs);
         }
 
-        Assert.Equal(4, Read()["coins"]);
-        using var kept = new SqliteConnection($"Data Source={SavePath}.foreign-1;Mode=ReadOnly;Pooling=false");
-        kept.Open();
-        using var select = new SqliteCommand("SELECT group_concat(text) FROM notes", kept);
-        Assert.Equal("theirs", select.ExecuteScalar());
+        var refusal = Assert.Throws<StartupException>(Open);
+        Assert.Contains($"'{theirs}' is another program's database, not a save of this game.", refusal.Message);
+        Assert.Equal(before, File.ReadAllBytes(theirs));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.damaged-*"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.foreign-*"));
+
+        File.Delete(SavePath);
+        Assert.Equal(how.StartsWith("moved", StringComparison.Ordinal) ? 3 : 1, Read()["coins"]);
     }
 
     [Theory]
@@ -363,33 +405,39 @@ public sealed class ProgressFileTests : IDisposable
     [Theory]
     [InlineData("a linked data folder pointed at a restored copy")]
     [InlineData("a linked save replaced by a file of its own")]
+    [InlineData("a linked folder above the data folder pointed at a copy that keeps the files' times")]
     public void A_link_that_another_program_changes_during_play_leaves_the_games_progress_at_the_save_s_path(
         string harm)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         var (real, restored) = (folder["real"], folder["restored"]);
-        var dataFolder = harm.Contains("folder", StringComparison.Ordinal) ? folder["data"] : folder.Root;
+        var isAbove = harm.Contains("above", StringComparison.Ordinal);
+        var link = harm.Contains("folder", StringComparison.Ordinal) ? folder["data"] : null;
+        var dataFolder = link is null ? folder.Root : isAbove ? Path.Combine(link, "data") : link;
         var savePath = Path.Combine(dataFolder, ProgressFile.FileName);
-        Directory.CreateDirectory(real);
-        if (dataFolder == folder.Root)
+        Directory.CreateDirectory(isAbove ? Path.Combine(real, "data") : real);
+        if (link is null)
             File.CreateSymbolicLink(savePath, Path.Combine("real", ProgressFile.FileName));
         else
-            Directory.CreateSymbolicLink(dataFolder, "real");
+            Directory.CreateSymbolicLink(link, "real");
         using (var first = ProgressFile.Open(dataFolder, log, time))
             Assert.True(first.TryCommit(new Changes { ["coins"] = 1 }));
 
         using (var file = ProgressFile.Open(dataFolder, log, time))
         {
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
-            CopyFolder(real, restored);
-            if (dataFolder == folder.Root)
+            if (isAbove)
+                CopyFolder(Path.Combine(real, "data"), Path.Combine(restored, "data"), keepTimes: true);
+            else
+                CopyFolder(real, restored);
+            if (link is null)
             {
                 File.Move(Path.Combine(restored, ProgressFile.FileName), savePath, overwrite: true);
             }
             else
             {
-                Directory.Delete(dataFolder);
-                Directory.CreateSymbolicLink(dataFolder, "restored");
+                Directory.Delete(link);
+                Directory.CreateSymbolicLink(link, "restored");
             }
 
             Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
@@ -578,12 +626,21 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(2, Read()["coins"]);
     }
 
-    private static void CopyFolder(string from, string to)
+    private static void CopyFolder(string from, string to, bool keepTimes = false)
     {
         Directory.CreateDirectory(to);
         foreach (var path in Directory.GetFiles(from))
-            File.Copy(path, Path.Combine(to, Path.GetFileName(path)), overwrite: true);
+        {
+            var copy = Path.Combine(to, Path.GetFileName(path));
+            File.Copy(path, copy, overwrite: true);
+            if (keepTimes)
+                File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(path));
+        }
     }
+
+    /// <summary>The file that a warning says something is kept as, if it says so.</summary>
+    private string? KeptAs(string warning) =>
+        warning.Split("kept as '") is [_, var rest, ..] ? Path.Combine(folder.Root, rest[..rest.IndexOf('\'')]) : null;
 
     private static byte[] ReadWhileOpen(string path)
     {

@@ -14,10 +14,6 @@ internal static class DatabaseFiles
     public static string? FolderInTheWay(string path) =>
         Suffixes.Select(suffix => path + suffix).FirstOrDefault(Directory.Exists);
 
-    /// <summary>Where a symbolic link leads, which is also where the journals are.</summary>
-    public static string Follow(string path) =>
-        new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
-
     /// <summary>Journals made while their file was read-only stay so, and would keep it from being written.</summary>
     public static void AllowWritingJournals(string path)
     {

@@ -79,6 +79,38 @@ internal sealed partial class PreferenceTable : IDisposable
         return table.ReadValues();
     }
 
+    /// <summary>
+    /// Whether the file is a sound database of another program's: it has tables, but none of preferences. It is read
+    /// as it stands, without its journals and taking no lock, so that nothing is made or changed beside it.
+    /// </summary>
+    public static bool IsAnotherProgramsDatabase(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        var source = $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        try
+        {
+            using var connection = new SqliteConnection(settings.ToString());
+            connection.Open();
+            using var tables = new SqliteCommand("""
+                SELECT count(*) > 0 AND count(*) FILTER (WHERE name = 'preferences') = 0
+                FROM sqlite_schema WHERE type = 'table'
+                """, connection);
+            return tables.ExecuteScalar() is 1L;
+        }
+        catch (SqliteException)
+        {
+            // Not a database, or a damaged one, which is no one's.
+            return false;
+        }
+    }
+
     /// <summary>Every row, with its value as SQLite holds it.</summary>
     public List<(string Key, object Value)> ReadRows()
     {

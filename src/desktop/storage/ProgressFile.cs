@@ -25,6 +25,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly ProgressRecovery recovery;
     private readonly Outage outage;
     private readonly Action<IReadOnlyDictionary<string, object?>> write;
+    private readonly Func<Dictionary<string, object>, bool> holds;
 
     // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
     private readonly Dictionary<string, object> values;
@@ -32,9 +33,6 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     // None while the file that was given up on has no successor yet.
     private PreferenceTable? table;
 
-    // When the file and its log of changes were written as the last write left them. A program that restores a copy
-    // by writing over them in place keeps their identity, but not their times.
-    private (DateTime File, DateTime Log) written;
     private Dictionary<string, object?>? refused;
     private bool isOutdated;
 
@@ -42,14 +40,14 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         this.log = log;
         outage = new Outage("Progress", log, time);
-        write = Write;
+        (write, holds) = (Write, Holds);
         backups = new ProgressBackups(path, log);
         recovery = new ProgressRecovery(path, backups, log, time);
         table = recovery.Open();
         values = table.ReadValues(onUnusable: key =>
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
         backups.TryAdd(values);
-        written = WrittenAt();
+        recovery.Place.Claim();
     }
 
     /// <summary>
@@ -137,6 +135,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     {
         TrySaveWhatIsLeft();
         table?.Dispose();
+        recovery.Place.Dispose();
         var isBackedUp = backups.TryAdd(values);
         if (isOutdated && isBackedUp)
             recovery.MarkBackupAsNewer();
@@ -144,50 +143,25 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        if (table is null || table.HasMoved() || recovery.LinksHaveChanged() || IsWrittenByAnother())
+        if (table is null || !recovery.Place.IsStillTheGames(table, holds))
             Reclaim();
         if (changes.Count > 0)
             table!.Write(changes);
-        written = WrittenAt();
+        recovery.Place.NoteWritten();
     }
 
     /// <summary>
-    /// Whether another program has written the file or its log of changes, in place or by putting others there, as a
-    /// restore can. One that only folded the log into the file, or touched it, changed their times but not what a start
-    /// would read from them: what the game held before these changes, but for those that the file refused.
+    /// Whether rows read from the file are what the game held before these changes, but for those that the file
+    /// refused.
     /// </summary>
-    private bool IsWrittenByAnother()
-    {
-        if (WrittenAt() == written)
-            return false;
-        try
-        {
-            return !Holds(PreferenceTable.Peek(recovery.Target));
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            return true;
-        }
-    }
-
     private bool Holds(Dictionary<string, object> rows) => rows.Keys.Union(values.Keys).All(key =>
         refused?.ContainsKey(key) == true || Equals(rows.GetValueOrDefault(key), values.GetValueOrDefault(key)));
-
-    // Windows keeps an open file from being moved or replaced. Whether its times follow every write there is untried,
-    // and so they are left out.
-    private (DateTime, DateTime) WrittenAt() => OperatingSystem.IsWindows()
-        ? default
-        : (File.GetLastWriteTimeUtc(recovery.Target), File.GetLastWriteTimeUtc(recovery.LogOfChanges));
 
     /// <summary>Writes everything afresh at the save's path, and sets aside whatever another program left there.</summary>
     private void Reclaim()
     {
         table?.Abandon();
         table = null;
-
-        // In the middle of a restore, say, there is nowhere to write to yet.
-        if (!Directory.Exists(Path.GetDirectoryName(recovery.Target)))
-            throw new DirectoryNotFoundException("The data folder has gone.");
         table = recovery.Reclaim(values, out var keptAs);
 
         const string Notice = "Another program moved or replaced the save file. Your progress has been saved again.";

@@ -12,16 +12,10 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     // ".outdated".
     private readonly string[] backupIsNewerMarks = [$"{savePath}.backup-is-newer", $"{savePath}.outdated"];
 
-    private Place place = Place.Of(savePath);
+    /// <summary>Where the save really is, and whether the file there is still the game's.</summary>
+    public SavePlace Place { get; } = new(savePath);
 
-    /// <summary>Where the save really is, which may be at the end of a link.</summary>
-    public string Target => place.Target;
-
-    /// <summary>Where SQLite keeps what is not yet folded into the file.</summary>
-    public string LogOfChanges => place.LogOfChanges;
-
-    /// <summary>Whether the save or its folder is a link that another program has since pointed elsewhere, or removed.</summary>
-    public bool LinksHaveChanged() => place.Links is { } links && !links.SequenceEqual(Place.LinksTo(savePath));
+    private string Target => Place.Target;
 
     private string Unfinished => $"{Target}.unfinished";
 
@@ -30,6 +24,7 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
 
     public PreferenceTable Open()
     {
+        RefuseAnotherProgramsDatabase();
         FinishPuttingInPlace();
         var table = OpenIfSound();
         if (table is null)
@@ -62,11 +57,26 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
 
     /// <summary>Writes the game's own values afresh, where another program has moved, replaced or deleted the file.</summary>
     /// <returns>The new file, and where what stood in its place is kept, if anything did.</returns>
+    /// <exception cref="NotASaveException">What stands there now is another program's database.</exception>
     public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string? keptAs)
     {
-        place = Place.Of(savePath);
+        Place.LetGo();
+
+        // In the middle of a restore, say, there is nowhere to write to yet.
+        if (!Directory.Exists(Path.GetDirectoryName(Target)))
+            throw new DirectoryNotFoundException("The data folder has gone.");
+        RefuseAnotherProgramsDatabase();
         keptAs = Put(values, setAsideAs: "foreign");
-        return ReadBack();
+        var table = ReadBack();
+        Place.Claim();
+        return table;
+    }
+
+    /// <summary>A database that is not a save of this game is never renamed, replaced or written.</summary>
+    private void RefuseAnotherProgramsDatabase()
+    {
+        if (PreferenceTable.IsAnotherProgramsDatabase(Target))
+            throw new NotASaveException(Target);
     }
 
     private PreferenceTable? OpenIfSound()
@@ -148,17 +158,6 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     }
 }
 
-/// <summary>Where the save is found, and the links on the way there, if there are any.</summary>
-internal sealed record Place(string Target, string LogOfChanges, string?[]? Links)
-{
-    public static Place Of(string savePath)
-    {
-        var target = DatabaseFiles.Follow(savePath);
-        var links = LinksTo(savePath);
-        return new Place(target, target + "-wal", links.Any(link => link is not null) ? links : null);
-    }
-
-    /// <summary>Where the save and its folder lead, for each that is a link.</summary>
-    public static string?[] LinksTo(string savePath) =>
-        [new FileInfo(savePath).LinkTarget, new DirectoryInfo(Path.GetDirectoryName(savePath)!).LinkTarget];
-}
+/// <summary>What stands at the save's path is another program's database, which the game leaves alone.</summary>
+internal sealed class NotASaveException(string path)
+    : IOException($"'{path}' is another program's database, not a save of this game.");
