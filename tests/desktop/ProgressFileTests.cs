@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop;
 using Quorvane.Desktop.Startup;
@@ -494,6 +495,51 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Single(log.Errors);
     }
 
+    [Fact]
+    public void A_data_folder_restored_from_a_copy_with_its_lock_is_held_again_and_a_second_copy_is_refused()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        using var folderLock = DataFolderLock.Take(folder.Root);
+        using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
+
+        RestoreFolder(() => { });
+        time.Advance(Outage.RetryInterval.TotalSeconds);
+        file.CheckFolder();
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+    }
+
+    [Fact]
+    public void A_copy_whose_data_folder_another_copy_has_taken_over_keeps_its_progress_beside_the_save_and_says_so()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        Play(new() { ["coins"] = 1 });
+        var notices = new List<string>();
+        using (var firstLock = DataFolderLock.Take(folder.Root))
+        using (var first = ProgressFile.Open(folder.Root, log, time, firstLock))
+        {
+            first.Displaced += notices.Add;
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 5 }));
+
+            // The second copy starts on the restored folder before the first has taken its lock again.
+            RestoreFolder(() => Assert.True(first.TryCommit(new Changes { ["coins"] = 6 })));
+            using var secondLock = DataFolderLock.Take(folder.Root);
+            using var second = ProgressFile.Open(folder.Root, log, time, secondLock);
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 7 }));
+            Assert.True(second.TryCommit(new Changes { ["coins"] = 2 }));
+            time.Advance(Outage.RetryInterval.TotalSeconds);
+            first.CheckFolder();
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 8 }));
+        }
+
+        Assert.Equal(2, Read()["coins"]);
+        using (var kept = new PreferenceTable(SavePath + ".displaced-1", SqliteOpenMode.ReadOnly))
+            Assert.Equal(8, kept.ReadValues()["coins"]);
+        Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
+        Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
+    }
+
     [Theory]
     [InlineData("BEGIN IMMEDIATE")]
     [InlineData("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE")]
@@ -635,6 +681,26 @@ public sealed class ProgressFileTests : IDisposable
             File.Copy(path, copy, overwrite: true);
             if (keepTimes)
                 File.SetLastWriteTimeUtc(copy, File.GetLastWriteTimeUtc(path));
+        }
+    }
+
+    /// <summary>
+    /// Deletes the data folder and puts back a copy of it made before the action, as a restore program does: lock file
+    /// and all, with their times.
+    /// </summary>
+    private void RestoreFolder(Action meanwhile)
+    {
+        CopyAsIs(folder.Root, elsewhere.Root);
+        meanwhile();
+        Directory.Delete(folder.Root, recursive: true);
+        CopyAsIs(elsewhere.Root, folder.Root);
+
+        // The game's own way of opening a file would wait for the lock that it copies.
+        static void CopyAsIs(string from, string to)
+        {
+            using var copy = Process.Start("cp", ["-a", $"{from}/.", to]);
+            copy.WaitForExit();
+            Assert.Equal(0, copy.ExitCode);
         }
     }
 

@@ -2,18 +2,36 @@ namespace Quorvane.Desktop.Startup;
 
 /// <summary>
 /// Keeps a second copy of the game out of a data folder, where each would save over the other. The system lets go of
-/// the lock however the process ends, so a crash leaves nothing to clean up.
+/// the lock however the process ends, so a crash leaves nothing to clean up. A restore that puts a copy of the folder
+/// in its place brings a lock file that nobody holds, and so the lock is taken again wherever the path leads now.
 /// </summary>
-internal static class DataFolderLock
+public sealed class DataFolderLock : IDisposable
 {
+    private const string FileName = "quorvane.lock";
+
+    private readonly string path;
+    private FileStream held;
+
+    // The time that the lock file was given when this copy took it. A copy of the file keeps it, but another copy of
+    // the game that takes that file gives it its own.
+    private DateTime stamp;
+
+    private DataFolderLock(string path, FileStream held)
+    {
+        this.path = path;
+        this.held = held;
+        stamp = Stamp(held);
+    }
+
     /// <summary>Makes the folder if need be, and holds it until the result is disposed.</summary>
-    public static IDisposable Take(string folder)
+    /// <exception cref="StartupException">Another copy holds it, or it can't be used.</exception>
+    public static DataFolderLock Take(string folder)
     {
         OptionFolders.Make(folder, "data");
+        var path = Path.Combine(folder, FileName);
         try
         {
-            return File.Open(Path.Combine(folder, "quorvane.lock"), FileMode.OpenOrCreate, FileAccess.Write,
-                FileShare.None);
+            return new DataFolderLock(path, Open(path));
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
@@ -24,6 +42,40 @@ internal static class DataFolderLock
         {
             throw OptionFolders.CannotWrite(folder, "data", error);
         }
+    }
+
+    /// <summary>Holds the lock at the folder's path again, if another program has put a lock file there since.</summary>
+    /// <returns>False if another copy of the game holds the folder now.</returns>
+    public bool Renew()
+    {
+        try
+        {
+            var fresh = Open(path);
+            held.Dispose();
+            held = fresh;
+            stamp = Stamp(fresh);
+            return true;
+        }
+        catch (IOException error) when (error.HResult == HeldByAnother)
+        {
+            return File.GetLastWriteTimeUtc(path) == stamp;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // The folder is gone for now, or can't be written: no other copy holds it then either.
+            return true;
+        }
+    }
+
+    public void Dispose() => held.Dispose();
+
+    private static FileStream Open(string path) =>
+        File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+    private static DateTime Stamp(FileStream file)
+    {
+        File.SetLastWriteTimeUtc(file.SafeFileHandle, DateTime.UtcNow);
+        return File.GetLastWriteTimeUtc(file.SafeFileHandle);
     }
 
     // ERROR_SHARING_VIOLATION on Windows, EWOULDBLOCK elsewhere.

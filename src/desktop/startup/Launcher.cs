@@ -44,7 +44,7 @@ internal static class Launcher
         {
             OptionFolders.Make(options.CloudFolder, "cloud");
             Display.Connect();
-            using var progress = ProgressFile.Open(options.DataFolder, log);
+            using var progress = ProgressFile.Open(options.DataFolder, log, folderLock: folderLock);
             RunWindow(options, log, progress, signals);
             log.Info("The game has closed.");
             return progress.TrySaveWhatIsLeft() ? 0 : 1;
@@ -69,7 +69,7 @@ internal static class Launcher
         }
     }
 
-    private static IDisposable LockFolder(string dataFolder)
+    private static DataFolderLock LockFolder(string dataFolder)
     {
         try
         {
@@ -114,6 +114,8 @@ internal static class Launcher
             log.Reopen();
             world.Notices.Show(NoticeTopic.Recovery, notice);
         };
+        progress.Displaced += notice => world.Notices.Show(NoticeTopic.Recovery, notice);
+        window.Stepped += progress.CheckFolder;
         window.Stepped += speaker.Update;
         window.Drawn += screenshots.TakeWanted;
         window.Drawn += AnnounceFirstFrame;

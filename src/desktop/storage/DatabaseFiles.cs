@@ -30,11 +30,14 @@ internal static class DatabaseFiles
     /// <returns>The new name.</returns>
     public static string SetAside(string path, string what)
     {
-        var keptAs = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => $"{path}.{what}-{number}")
-            .First(name => !AnyExist(name));
+        var keptAs = FreeName(path, what);
         foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, keptAs + suffix);
         return keptAs;
     }
+
+    /// <summary>The first name of the form "progress.db.damaged-1" that no database has.</summary>
+    public static string FreeName(string path, string what) => Enumerable.InfiniteSequence(1, 1)
+        .Select(number => $"{path}.{what}-{number}")
+        .First(name => !AnyExist(name));
 }

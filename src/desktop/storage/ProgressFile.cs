@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Startup;
 
 namespace Quorvane.Desktop.Storage;
@@ -33,12 +34,20 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     // None while the file that was given up on has no successor yet.
     private PreferenceTable? table;
 
+    private readonly string path;
+    private readonly DataFolderLock? folderLock;
+    private readonly TimeProvider time;
+    private long folderCheckedAt;
+
     private Dictionary<string, object?>? refused;
     private bool isOutdated;
 
-    private ProgressFile(string path, ILogSink log, TimeProvider time)
+    // Where the progress is kept once another copy of the game has taken over the data folder.
+    private string? displacedTo;
+
+    private ProgressFile(string path, ILogSink log, TimeProvider time, DataFolderLock? folderLock)
     {
-        this.log = log;
+        (this.path, this.log, this.time, this.folderLock) = (path, log, time, folderLock);
         outage = new Outage("Progress", log, time);
         (write, holds) = (Write, Holds);
         backups = new ProgressBackups(path, log);
@@ -56,12 +65,21 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     public event Action<string>? Reclaimed;
 
+    /// <summary>
+    /// Raised with what the player must be told, once another copy of the game has taken over the data folder and the
+    /// progress is kept beside the save instead. The log is left as it is: it is that copy's now.
+    /// </summary>
+    public event Action<string>? Displaced;
+
     /// <inheritdoc cref="ProgressRecovery.Notice"/>
     public string? RecoveryNotice => recovery.Notice;
 
     /// <summary>Opens the file, after making it or recovering it if need be.</summary>
+    /// <param name="folderLock">What keeps other copies of the game out of the data folder, which is taken again
+    /// wherever the folder's path leads once a restore has replaced it.</param>
     /// <exception cref="StartupException">The file is locked, forbidden or on a full disk.</exception>
-    public static ProgressFile Open(string dataFolder, ILogSink log, TimeProvider? time = null)
+    public static ProgressFile Open(
+        string dataFolder, ILogSink log, TimeProvider? time = null, DataFolderLock? folderLock = null)
     {
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
         var allowed = LongestPath - Encoding.UTF8.GetByteCount(Path.DirectorySeparatorChar + LongestName);
@@ -73,7 +91,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
         try
         {
-            return new ProgressFile(path, log, time ?? TimeProvider.System);
+            return new ProgressFile(path, log, time ?? TimeProvider.System, folderLock);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
@@ -131,11 +149,26 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Takes the data folder's lock again where a restore has put a copy of the folder in its place, so that a second
+    /// copy of the game is refused there. At most once a second, however often it is called.
+    /// </summary>
+    public void CheckFolder()
+    {
+        if (folderLock is null || displacedTo is not null || time.GetElapsedTime(folderCheckedAt) < Outage.RetryInterval)
+            return;
+        folderCheckedAt = time.GetTimestamp();
+        if (!folderLock.Renew())
+            outage.TryWrite(static file => file.Displace(), this, mayWait: false);
+    }
+
     public void Dispose()
     {
         TrySaveWhatIsLeft();
         table?.Dispose();
         recovery.Place.Dispose();
+        if (displacedTo is not null)
+            return;
         var isBackedUp = backups.TryAdd(values);
         if (isOutdated && isBackedUp)
             recovery.MarkBackupAsNewer();
@@ -143,7 +176,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        if (table is null || !recovery.Place.IsStillTheGames(table, holds))
+        if (table is null || displacedTo is null && !recovery.Place.IsStillTheGames(table, holds))
             Reclaim();
         if (changes.Count > 0)
             table!.Write(changes);
@@ -160,6 +193,12 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// <summary>Writes everything afresh at the save's path, and sets aside whatever another program left there.</summary>
     private void Reclaim()
     {
+        if (folderLock?.Renew() == false)
+        {
+            Displace();
+            return;
+        }
+
         table?.Abandon();
         table = null;
         table = recovery.Reclaim(values, out var keptAs);
@@ -167,5 +206,25 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         const string Notice = "Another program moved or replaced the save file. Your progress has been saved again.";
         Reclaimed?.Invoke(Notice);
         log.Warning(keptAs is null ? Notice : $"{Notice} What stood in its place is kept as '{keptAs}'.");
+    }
+
+    /// <summary>
+    /// Keeps the progress in a file of its own beside the save, once another copy of the game has taken over the data
+    /// folder: the two would otherwise save over each other, and the last to close would win.
+    /// </summary>
+    private void Displace()
+    {
+        table?.Abandon();
+        table = null;
+        var keptAt = DatabaseFiles.FreeName(path, "displaced");
+        PreferenceTable.Create(keptAt, values);
+        table = PreferenceTable.OpenIfSound(keptAt, SqliteOpenMode.ReadWrite)
+            ?? throw new IOException("It does not read back as it was written.");
+        displacedTo = keptAt;
+
+        var notice = $"Another copy of the game has taken over the data folder. This one's progress is kept as " +
+            $"'{Path.GetFileName(keptAt)}' from now on.";
+        Displaced?.Invoke(notice);
+        log.Warning(notice);
     }
 }
