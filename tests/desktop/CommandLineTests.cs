@@ -1,5 +1,6 @@
 using System.Text;
 using Quorvane.Desktop.Startup;
+using Quorvane.Desktop.Storage;
 using Quorvane.Tests.Desktop.Harness;
 
 namespace Quorvane.Tests.Desktop;
@@ -32,20 +33,37 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--data-dir", "data")]
-    [InlineData("--cloud-dir", "cloud")]
-    public void A_folder_that_cannot_be_made_gets_one_line(string option, string kind)
+    [InlineData("--data-dir", "a file on the way", "The data folder '.*' can't be made: '.*file' is a file, where")]
+    [InlineData("--cloud-dir", "a file on the way", "The cloud folder '.*' can't be made: '.*file' is a file, where")]
+    [InlineData("--data-dir", "a path too long", "The data folder's path is too long: it may have at most 474 bytes")]
+    [InlineData("--cloud-dir", "a path too long", "The cloud folder's path is too long: it may have at most 495 bytes")]
+    [InlineData("--data-dir", "a folder with a save that can't be written", "The data folder '.*' can't be written: ")]
+    [InlineData("--cloud-dir", "a folder that can't be written", "The cloud folder '.*' can't be written: .+")]
+    public void A_folder_that_cannot_be_used_is_refused_in_one_line_that_says_why_before_anything_is_made(
+        string option, string fault, string line)
     {
         using var folder = new TempFolder();
+        var given = fault switch
+        {
+            "a file on the way" => folder["file/inside"],
+            "a path too long" => folder[string.Join('/', Enumerable.Repeat(new string('f', 100), 5))],
+            _ => Directory.CreateDirectory(folder["taken"]).FullName,
+        };
         File.WriteAllText(folder["file"], "");
+        if (fault.Contains("with a save", StringComparison.Ordinal))
+            ProgressFile.Open(given, new RecordingLog()).Dispose();
+        var isUnwritable = fault.Contains("can't be written", StringComparison.Ordinal);
+        using var unwritable = isUnwritable ? Unwritable.Make(given) : null;
         using var errors = new StringWriter();
 
-        string[] arguments = ["--data-dir", folder["data"], option, folder["file/inside"]];
+        string[] arguments = ["--data-dir", folder["data"], option, given];
         var exitCode = CommandLine.Run(arguments[(option == "--data-dir" ? 2 : 0)..], Launcher.Play, TextWriter.Null,
             errors);
 
         Assert.Equal(1, exitCode);
-        Assert.Matches($"The {kind} folder .* can't be written", Assert.Single(errors.ToString().Trim().Split('\n')));
+        Assert.Matches(line, Assert.Single(errors.ToString().Trim().Split('\n')));
+        if (fault == "a path too long")
+            Assert.False(Directory.Exists(folder[new string('f', 100)]), "Folders were made on the way.");
     }
 
     [Theory]

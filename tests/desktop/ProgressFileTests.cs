@@ -556,13 +556,20 @@ public sealed class ProgressFileTests : IDisposable
 
     [Theory]
     [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of its own.")]
-    [InlineData("a path too long for backups", "The data folder's path is too long for the save file, which allows 474 bytes.")]
+    [InlineData("a path too long for backups", "The data folder's path is too long: it may have at most 474 bytes.")]
+    [InlineData("a save that is read-only", "can't be opened: It is read-only.")]
     public void A_refusal_gives_its_real_cause(string fault, string cause)
     {
         var dataFolder = folder.Root;
-        if (fault.StartsWith("a folder", StringComparison.Ordinal))
+        IDisposable? unwritable = null;
+        if (fault == "a folder where the journal goes")
         {
             Directory.CreateDirectory(SavePath + "-journal");
+        }
+        else if (fault == "a save that is read-only")
+        {
+            Play(new() { ["coins"] = 1 });
+            unwritable = Unwritable.Make(SavePath);
         }
         else
         {
@@ -572,12 +579,16 @@ public sealed class ProgressFileTests : IDisposable
             var length = 512 - 8 - 30 + 6;
             while (dataFolder.Length < length)
                 dataFolder = Path.Combine(dataFolder, new string('f', Math.Min(100, length - dataFolder.Length - 1)));
-            Directory.CreateDirectory(dataFolder);
         }
 
-        var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(dataFolder, log, time));
-        Assert.Contains(cause, refusal.Message);
-        Assert.DoesNotContain("full", refusal.Message);
+        using (unwritable)
+        {
+            var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(dataFolder, log, time));
+            Assert.Contains(cause, refusal.Message);
+            Assert.DoesNotContain("full", refusal.Message);
+        }
+
+        Assert.False(Directory.Exists(dataFolder) && fault.StartsWith("a path", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -23,11 +23,10 @@ public sealed class DataFolderLock : IDisposable
         stamp = Stamp(held);
     }
 
-    /// <summary>Makes the folder if need be, and holds it until the result is disposed.</summary>
+    /// <summary>Holds the folder until the result is disposed.</summary>
     /// <exception cref="StartupException">Another copy holds it, or it can't be used.</exception>
     public static DataFolderLock Take(string folder)
     {
-        OptionFolders.Make(folder, "data");
         var path = Path.Combine(folder, FileName);
         try
         {

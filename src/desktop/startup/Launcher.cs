@@ -42,7 +42,7 @@ internal static class Launcher
         AppDomain.CurrentDomain.UnhandledException += OnCrashOfAnotherThread;
         try
         {
-            OptionFolders.Make(options.CloudFolder, "cloud");
+            OptionFolders.Make(options.CloudFolder, "cloud", CloudFile.Name);
             Display.Connect();
             using var progress = ProgressFile.Open(options.DataFolder, log, folderLock: folderLock);
             RunWindow(options, log, progress, signals);
@@ -71,6 +71,7 @@ internal static class Launcher
 
     private static DataFolderLock LockFolder(string dataFolder)
     {
+        OptionFolders.Make(dataFolder, "data", ProgressFile.LongestName);
         try
         {
             return DataFolderLock.Take(dataFolder);

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Startup;
 
@@ -13,10 +12,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 {
     public const string FileName = "progress.db";
 
-    // SQLite keeps room for the suffix of a journal in a path of at most 512 bytes, and the longest name that the save
-    // gives a database is that of a backup being made.
-    private const int LongestPath = 512 - 8;
-    private const string LongestName = FileName + ".backup.unfinished";
+    /// <summary>The longest name that the save gives a database: that of a backup being made.</summary>
+    internal const string LongestName = FileName + ".backup.unfinished";
 
     // Less than this, and the disk is as good as full for SQLite, which needs room for a journal and its pages.
     private const long LeastRoom = 1 << 20;
@@ -81,38 +78,38 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public static ProgressFile Open(
         string dataFolder, ILogSink log, TimeProvider? time = null, DataFolderLock? folderLock = null)
     {
+        OptionFolders.RequireRoom(dataFolder, "data", LongestName);
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
-        var allowed = LongestPath - Encoding.UTF8.GetByteCount(Path.DirectorySeparatorChar + LongestName);
-        if (Encoding.UTF8.GetByteCount(Path.GetDirectoryName(path)!) > allowed)
-        {
-            throw new StartupException($"The data folder's path is too long for the save file, which allows " +
-                $"{allowed} bytes. Choose a shorter one with --data-dir.");
-        }
-
         try
         {
             return new ProgressFile(path, log, time ?? TimeProvider.System, folderLock);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            throw new StartupException($"The save file '{path}' can't be opened: {error.Message}{Cause(path)}", error);
+            var cause = Cause(path) ?? error.Message;
+            throw new StartupException($"The save file '{path}' can't be opened: {cause}", error);
         }
     }
 
     public IReadOnlyDictionary<string, object> ReadAll() => values;
 
-    /// <summary>What SQLite's message leaves out.</summary>
-    private static string Cause(string path)
+    /// <summary>Why the file can't be opened, where SQLite or the system says it less plainly.</summary>
+    private static string? Cause(string path)
     {
         if (DatabaseFiles.FolderInTheWay(path) is { } folder)
-            return $" '{Path.GetFileName(folder)}' is a folder, where the save needs a file of its own.";
+            return $"'{Path.GetFileName(folder)}' is a folder, where the save needs a file of its own.";
+        if (!OptionFolders.MayWrite(Path.GetDirectoryName(path)!))
+            return "Its folder can't be written.";
+        if (File.Exists(path) && !OptionFolders.MayWrite(path))
+            return "It is read-only.";
         try
         {
-            return new DriveInfo(Path.GetDirectoryName(path)!).AvailableFreeSpace < LeastRoom ? " The disk is full." : "";
+            var room = new DriveInfo(Path.GetDirectoryName(path)!).AvailableFreeSpace;
+            return room < LeastRoom ? "The disk is full." : null;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            return "";
+            return null;
         }
     }
 
