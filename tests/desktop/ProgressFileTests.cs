@@ -247,8 +247,11 @@ public sealed class ProgressFileTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_copy_restored_over_the_files_in_place_does_not_take_back_what_the_game_holds()
+    [Theory]
+    [InlineData("wave", 3)]
+    [InlineData("level", 1)]
+    public void A_copy_restored_over_the_files_in_place_does_not_take_back_what_the_game_holds(
+        string keyChangedSince, int value)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be written by another there.");
         Play(new() { ["coins"] = 1, ["wave"] = 1 });
@@ -257,7 +260,7 @@ public sealed class ProgressFileTests : IDisposable
             Assert.True(file.TryCommit(new Changes { ["wave"] = 2 }));
             var copy = DatabaseSuffixes.Where(suffix => File.Exists(SavePath + suffix))
                 .ToDictionary(suffix => suffix, suffix => ReadWhileOpen(SavePath + suffix));
-            Assert.True(file.TryCommit(new Changes { ["wave"] = 3 }));
+            Assert.True(file.TryCommit(new Changes { [keyChangedSince] = value }));
 
             // As a restore program that writes into the files that are there, which keeps their identity.
             foreach (var (suffix, bytes) in copy)
@@ -270,7 +273,7 @@ public sealed class ProgressFileTests : IDisposable
             Assert.True(file.TryCommit(new Changes { ["coins"] = 5 }));
         }
 
-        Assert.Equal(new Values { ["coins"] = 5, ["wave"] = 3 }, Read());
+        Assert.Equal(new Values { ["coins"] = 5, ["wave"] = 2, [keyChangedSince] = value }, Read());
     }
 
     [Fact]
@@ -594,13 +597,11 @@ public sealed class ProgressFileTests : IDisposable
     [Fact]
     public void A_failing_write_saves_nothing_is_logged_once_and_is_made_good_later()
     {
-        // The fault is there before the start: made during play, it would make the file another's.
-        Open().Dispose();
+        using var file = Open();
         RunSql("""
             CREATE TRIGGER fault BEFORE INSERT ON preferences WHEN new.key = 'level'
             BEGIN SELECT RAISE(ABORT, 'disk full'); END
             """).Dispose();
-        using var file = Open();
         var purchase = new Changes { ["coins"] = 0, ["level"] = 1 };
         for (var i = 0; i < 3; i++)
         {
@@ -658,6 +659,29 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(1, Read()["coins"]);
         Assert.Equal(1, Read()["coins"]);
         Assert.Contains("restored", Assert.Single(log.Warnings));
+    }
+
+    [Theory]
+    [InlineData("progress.db.backup-is-newer")]
+    [InlineData("progress.db.outdated")]
+    public void A_backup_marked_as_newer_than_the_file_is_restored_at_the_next_start_only(string mark)
+    {
+        foreach (var coins in (int[])[1, 2])
+            Play(new() { ["coins"] = coins });
+        RunSql("UPDATE preferences SET value = 1").Dispose();
+        File.WriteAllText(folder[mark], "");
+
+        using (var file = Open())
+        {
+            Assert.Equal(2, file.ReadAll()["coins"]);
+            Assert.NotNull(file.RecoveryNotice);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        using var again = Open();
+        Assert.Equal(3, again.ReadAll()["coins"]);
+        Assert.Null(again.RecoveryNotice);
+        Assert.False(File.Exists(folder[mark]));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private long folderCheckedAt;
 
     private Dictionary<string, object?>? refused;
-    private bool isOutdated;
+    private bool isBackupNewer;
 
     // Where the progress is kept once another copy of the game has taken over the data folder.
     private string? displacedTo;
@@ -58,7 +58,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     /// <summary>
     /// Raised with what the player must be told, once the game's progress has been written afresh in place of a file
-    /// that another program moved, replaced or deleted. The log is reopened first, for its file may have gone too.
+    /// that another program moved, replaced or deleted. The log's file may have gone with it.
     /// </summary>
     public event Action<string>? Reclaimed;
 
@@ -141,7 +141,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
             return true;
         }
 
-        (refused, isOutdated) = (null, true);
+        (refused, isBackupNewer) = (null, true);
         log.Error("The latest progress could not be saved before closing.");
         return false;
     }
@@ -167,7 +167,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         if (displacedTo is not null)
             return;
         var isBackedUp = backups.TryAdd(values);
-        if (isOutdated && isBackedUp)
+        if (isBackupNewer && isBackedUp)
             recovery.MarkBackupAsNewer();
     }
 
