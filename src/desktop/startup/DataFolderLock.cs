@@ -30,7 +30,7 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, FileName);
         try
         {
-            return new DataFolderLock(path, Open(path));
+            return new DataFolderLock(path, Open(path, FileMode.OpenOrCreate));
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
@@ -44,12 +44,15 @@ public sealed class DataFolderLock : IDisposable
     }
 
     /// <summary>Holds the lock at the folder's path again, if another program has put a lock file there since.</summary>
+    /// <param name="mayMake">
+    /// Whether to make the lock file if there is none. A restore that finds one there that it has not put yet may fail.
+    /// </param>
     /// <returns>False if another copy of the game holds the folder now.</returns>
-    public bool Renew()
+    public bool Renew(bool mayMake)
     {
         try
         {
-            var fresh = Open(path);
+            var fresh = Open(path, mayMake ? FileMode.OpenOrCreate : FileMode.Open);
             held.Dispose();
             held = fresh;
             stamp = Stamp(fresh);
@@ -61,15 +64,14 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            // The folder is gone for now, or can't be written: no other copy holds it then either.
+            // The folder or the file is gone for now, or can't be written: no other copy holds it then either.
             return true;
         }
     }
 
     public void Dispose() => held.Dispose();
 
-    private static FileStream Open(string path) =>
-        File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+    private static FileStream Open(string path, FileMode mode) => File.Open(path, mode, FileAccess.Write, FileShare.None);
 
     private static DateTime Stamp(FileStream file)
     {

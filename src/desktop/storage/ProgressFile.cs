@@ -155,7 +155,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         if (folderLock is null || displacedTo is not null || time.GetElapsedTime(folderCheckedAt) < Outage.RetryInterval)
             return;
         folderCheckedAt = time.GetTimestamp();
-        if (!folderLock.Renew())
+        if (!folderLock.Renew(mayMake: false))
             outage.TryWrite(static file => file.Displace(), this, mayWait: false);
     }
 
@@ -190,7 +190,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// <summary>Writes everything afresh at the save's path, and sets aside whatever another program left there.</summary>
     private void Reclaim()
     {
-        if (folderLock?.Renew() == false)
+        // The game is about to write there, and must hold the folder first.
+        if (folderLock?.Renew(mayMake: true) == false)
         {
             Displace();
             return;
