@@ -560,7 +560,7 @@ public sealed class ProgressFileTests : IDisposable
     [Theory]
     [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of its own.")]
     [InlineData("a path too long for backups", "The data folder's path is too long: it may have at most 474 bytes.")]
-    [InlineData("a save that is read-only", "can't be opened: It is read-only.")]
+    [InlineData("a save that is read-only", "can't be opened: it is read-only.")]
     public void A_refusal_gives_its_real_cause(string fault, string cause)
     {
         var dataFolder = folder.Root;

@@ -99,9 +99,9 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         if (DatabaseFiles.FolderInTheWay(path) is { } folder)
             return $"'{Path.GetFileName(folder)}' is a folder, where the save needs a file of its own.";
         if (!OptionFolders.MayWrite(Path.GetDirectoryName(path)!))
-            return "Its folder can't be written.";
+            return "its folder can't be written.";
         if (File.Exists(path) && !OptionFolders.MayWrite(path))
-            return "It is read-only.";
+            return "it is read-only.";
         try
         {
             var room = new DriveInfo(Path.GetDirectoryName(path)!).AvailableFreeSpace;

@@ -30,10 +30,14 @@ internal sealed class SavePlace : IDisposable
     }
 
     /// <summary>Where the save is found, at the end of whatever links lead there.</summary>
-    public string Target { get; private set; }
+    public string Target
+    {
+        get;
+        private set => (field, LogOfChanges) = (value, value + "-wal");
+    }
 
     /// <summary>Where SQLite keeps what is not yet folded into the file.</summary>
-    public string LogOfChanges => Target + "-wal";
+    public string LogOfChanges { get; private set; } = "";
 
     /// <summary>Takes the file that now stands at the save's path for the game's, once it has been opened.</summary>
     public void Claim()
