@@ -249,6 +249,26 @@ public sealed class LocalAdTests : IDisposable
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
     }
 
+    [Theory]
+    [InlineData("BEGIN EXCLUSIVE", "COMMIT")]
+    [InlineData("CREATE TRIGGER refuse BEFORE INSERT ON analytics_events BEGIN SELECT RAISE(ABORT, 'Full.'); END", null)]
+    public void A_choice_just_after_a_failed_read_or_event_is_saved_at_once(string failure, string? end)
+    {
+        computer.Launch().Dispose();
+        using var other = OpenServicesFile();
+        other.Execute(failure);
+        using var game = computer.Launch();
+        Assert.Single(game.Log.Errors);
+        if (end is not null)
+            other.Execute(end);
+
+        game.ClickAndWait("Decline");
+
+        Assert.False(game.Shows(
+            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it."));
+        Assert.Equal(0L, new SqlSession(other).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
+    }
+
     [Fact]
     public void Only_the_newest_analytics_events_are_kept()
     {
