@@ -120,10 +120,16 @@ public sealed class LocalAdTests : IDisposable
     [InlineData(false)]
     public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit(bool playsOn)
     {
+        MemoryStorage progress;
         using (var first = LaunchWithAds())
         {
+            progress = first.Storage;
             using var other = OpenServicesFile();
             other.Execute("BEGIN EXCLUSIVE");
+
+            // Renamed, the locked file would leave its place to a new one, which a frame writes before the exit.
+            if (!playsOn)
+                BlockTheRename();
             ChangeAnswer(first, "Decline");
             other.Execute("COMMIT");
             if (playsOn)
@@ -134,7 +140,7 @@ public sealed class LocalAdTests : IDisposable
             }
         }
 
-        using var game = computer.Launch();
+        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline"));
     }
 
@@ -176,10 +182,11 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_not_followed_by_ads(
-        bool clearsAllData)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_asked_for_until_it_is_saved(
+        bool clearsAllData, bool isSavedLater)
     {
         MemoryStorage progress;
         using (var first = LaunchWithAds(developerMode: clearsAllData))
@@ -187,9 +194,7 @@ public sealed class LocalAdTests : IDisposable
             progress = first.Storage;
             using var other = OpenServicesFile();
             other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
-
-            // The rename fails as it does in a read-only folder, where a journal left by a crash refuses every write.
-            Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+            BlockTheRename();
             ChangeAnswer(first, "Decline");
             if (clearsAllData)
             {
@@ -197,12 +202,18 @@ public sealed class LocalAdTests : IDisposable
                 first.Click("Clear All Data");
                 first.Play(1.1f);
             }
+
+            if (isSavedLater)
+            {
+                other.Execute("DROP TRIGGER refuse");
+                first.Play(1.1f);
+            }
         }
 
         // The progress goes on to the next start, as the save file takes it there.
         using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
-        game.AssertShows("Decline");
+        Assert.Equal(!isSavedLater, game.Shows("Decline"));
     }
 
     [Fact]
@@ -218,7 +229,7 @@ public sealed class LocalAdTests : IDisposable
             progress = game.Storage;
             using var other = OpenServicesFile();
             other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
-            Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+            BlockTheRename();
             game.Time.Advance(601);
             Open(game, SceneNames.MainMenu);
             game.AssertShows(AdTitle);
@@ -301,6 +312,12 @@ public sealed class LocalAdTests : IDisposable
         connection.Open();
         return connection;
     }
+
+    /// <summary>
+    /// The file can't be set aside then, as in a read-only folder, where a journal left by a crash refuses every write.
+    /// </summary>
+    private void BlockTheRename() =>
+        Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
 
     private string[] ServicesFiles() => Directory.GetFiles(computer.Folder("first"), $"{ServicesFile.Name}*");
 
