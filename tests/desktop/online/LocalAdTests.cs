@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Quorvane.Desktop;
 using Quorvane.Desktop.Online;
 using Quorvane.Game;
+using Quorvane.Game.Accounts;
 using Quorvane.Game.Ads;
 using Quorvane.Game.Progress;
 
@@ -118,12 +119,17 @@ public sealed class LocalAdTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit(bool playsOn)
+    public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit_with_the_other_answers(
+        bool playsOn)
     {
         MemoryStorage progress;
         using (var first = LaunchWithAds())
         {
             progress = first.Storage;
+            first.Click("Account");
+            first.ClickAndWait("Sign In");
+            first.ClickAndWait("Continue");
+            first.ClickAndWait("Close");
             using var other = OpenServicesFile();
             other.Execute("BEGIN EXCLUSIVE");
 
@@ -141,7 +147,8 @@ public sealed class LocalAdTests : IDisposable
         }
 
         using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
-        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline"));
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline") || game.Shows("Continue"));
+        Assert.True(AuthManager.Required.IsSignedIn);
     }
 
     [Fact]
