@@ -126,10 +126,7 @@ public sealed class LocalAdTests : IDisposable
         using (var first = LaunchWithAds())
         {
             progress = first.Storage;
-            first.Click("Account");
-            first.ClickAndWait("Sign In");
-            first.ClickAndWait("Continue");
-            first.ClickAndWait("Close");
+            SignIn(first);
             using var other = OpenServicesFile();
             other.Execute("BEGIN EXCLUSIVE");
 
@@ -221,6 +218,34 @@ public sealed class LocalAdTests : IDisposable
         using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
         Assert.Equal(!isSavedLater, game.Shows("Decline"));
+    }
+
+    [Fact]
+    public void A_start_that_trusts_no_old_answer_lets_none_of_them_back_as_it_saves_another()
+    {
+        MemoryStorage progress;
+        using (var first = LaunchWithAds())
+        {
+            progress = first.Storage;
+            SignIn(first);
+            using var other = OpenServicesFile();
+            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            BlockTheRename();
+            ChangeAnswer(first, "Decline");
+        }
+
+        using (var other = OpenServicesFile())
+            other.Execute("DROP TRIGGER refuse");
+
+        // The profile is asked about on top of the ads, and the player leaves before answering those.
+        using (var second = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]))
+        {
+            progress = second.Storage;
+            second.ClickAndWait("Continue");
+        }
+
+        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
     }
 
     [Fact]
@@ -327,6 +352,14 @@ public sealed class LocalAdTests : IDisposable
         Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
 
     private string[] ServicesFiles() => Directory.GetFiles(computer.Folder("first"), $"{ServicesFile.Name}*");
+
+    private static void SignIn(TestGame game)
+    {
+        game.Click("Account");
+        game.ClickAndWait("Sign In");
+        game.ClickAndWait("Continue");
+        game.ClickAndWait("Close");
+    }
 
     private static void ChangeAnswer(TestGame game, string answer)
     {
