@@ -1,5 +1,8 @@
+using System.Globalization;
 using Quorvane.Desktop.Startup;
 using Quorvane.Tests.Desktop.Harness;
+using Serilog.Core;
+using Serilog.Events;
 
 namespace Quorvane.Tests.Desktop;
 
@@ -21,5 +24,60 @@ public class LogFileTests
         var kept = string.Concat(Directory.GetFiles(folder.Root).Order().Select(File.ReadAllText));
         Assert.InRange(kept.Length, 2_000_000, 4_100_000);
         Assert.EndsWith("The {last} \"line\"", kept.TrimEnd());
+    }
+
+    [Fact]
+    public void A_reopen_waits_for_no_stalled_disk_and_every_line_goes_on_in_order_into_the_new_file()
+    {
+        using var folder = new TempFolder();
+        var disk = new Disk();
+        using (var log = new LogFile(folder.Root, openFile: disk.Open))
+        {
+            log.Write(LogLevel.Info, "Before", null);
+            disk.HasWritten.Wait(TestContext.Current.CancellationToken);
+            disk.GoesOn.Reset();
+
+            // The game's own thread, which the test must outlive if it waits.
+            var game = new Thread(() =>
+            {
+                log.Reopen();
+                log.Write(LogLevel.Info, "After", null);
+            });
+            game.Start();
+
+            // Only a reopen that waits for the disk ever waits this out.
+            var hasReturned = game.Join(Poll.Patience);
+            disk.GoesOn.Set();
+            Assert.True(hasReturned, "The reopen waited for the disk.");
+            log.Write(LogLevel.Info, "Last", null);
+        }
+
+        Assert.Equal([["Before"], ["After", "Last"]], disk.Files);
+    }
+
+    /// <summary>Files in memory, which take no line and do not close while the disk has stalled.</summary>
+    private sealed class Disk
+    {
+        public ManualResetEventSlim GoesOn { get; } = new(initialState: true);
+        public ManualResetEventSlim HasWritten { get; } = new();
+        public List<List<string>> Files { get; } = [];
+
+        public ILogEventSink Open(string path)
+        {
+            Files.Add([]);
+            return new File(this, Files[^1]);
+        }
+
+        private sealed class File(Disk disk, List<string> lines) : ILogEventSink, IDisposable
+        {
+            public void Emit(LogEvent line)
+            {
+                disk.GoesOn.Wait();
+                lines.Add(line.RenderMessage(CultureInfo.InvariantCulture));
+                disk.HasWritten.Set();
+            }
+
+            public void Dispose() => disk.GoesOn.Wait();
+        }
     }
 }

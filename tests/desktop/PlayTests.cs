@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Globalization;
 using Quorvane.Content.Ui;
+using Quorvane.Desktop.Storage;
 using Quorvane.Game.Progress;
 using Quorvane.Tests.Desktop.Harness;
 using Color = Quorvane.Platform.Graphics.Color;
@@ -73,6 +74,27 @@ public sealed class PlayTests : IDisposable
         game.Xdotool("mousemove 450 190 click --repeat 20 --delay 1 1");
         game.WaitUntil(() => game.Saved("UpgradeLevel_PlayerDamage") is 20L, "twenty purchases");
         Assert.Null(game.Saved(GamePrefKeys.WaveSkippers.ContinueFromWave));
+    }
+
+    [Fact]
+    public void After_another_program_moves_the_save_and_the_log_the_game_goes_on_in_new_ones_where_they_were()
+    {
+        string[] moved = ["quorvane.log", ProgressFile.FileName];
+        var elsewhere = Directory.CreateDirectory(game.Folder["elsewhere"]).FullName;
+        game.Launch();
+        Expect(Consent);
+        Click(174, 629, Notice);
+        foreach (var name in moved)
+            File.Move(Path.Combine(game.DataFolder, name), Path.Combine(elsewhere, name));
+
+        Click(270, 602, Title);
+        game.WaitUntil(() => File.Exists(Path.Combine(game.DataFolder, ProgressFile.FileName)), "the save's return");
+        Assert.Equal(0, game.Process.Stop());
+
+        Assert.Equal(1L, game.Saved(GamePrefKeys.Settings.FirstOpen));
+        Assert.Contains("Another program moved or replaced the save file.", game.Log);
+        Assert.Contains("The game has closed.", game.Log);
+        Assert.DoesNotContain("The game has closed.", File.ReadAllText(Path.Combine(elsewhere, "quorvane.log")));
     }
 
     private void Click(int x, int y, Sight expected)

@@ -36,6 +36,10 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
 
     private bool hasUnsavedChoice;
 
+    // What made the last write of the answers fail. Only that holds the next one back for a while: after a read or
+    // an event that has failed since, which never tried them, they are tried at once.
+    private Exception? writeFailure;
+
     private static PreferenceStore Progress => World.Current.Preferences;
 
     private Dictionary<string, object> Settings => field ??= ReadTrusted();
@@ -128,7 +132,8 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
             {
                 database.Transact(SaveUnsaved, withJournal: false);
             }
-        }, mayWait);
+        }, mayWait && outage.Failure == writeFailure);
+        writeFailure = isSaved ? null : outage.Failure;
         if (isSaved)
         {
             unsaved.Clear();

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Quorvane.Desktop;
 using Quorvane.Desktop.Online;
 using Quorvane.Game;
+using Quorvane.Game.Accounts;
 using Quorvane.Game.Ads;
 using Quorvane.Game.Progress;
 
@@ -118,12 +119,20 @@ public sealed class LocalAdTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit(bool playsOn)
+    public void Consent_withdrawn_while_the_file_is_locked_is_saved_soon_or_at_the_exit_with_the_other_answers(
+        bool playsOn)
     {
+        MemoryStorage progress;
         using (var first = LaunchWithAds())
         {
+            progress = first.Storage;
+            SignIn(first);
             using var other = OpenServicesFile();
             other.Execute("BEGIN EXCLUSIVE");
+
+            // Renamed, the locked file would leave its place to a new one, which a frame writes before the exit.
+            if (!playsOn)
+                BlockTheRename();
             ChangeAnswer(first, "Decline");
             other.Execute("COMMIT");
             if (playsOn)
@@ -134,8 +143,9 @@ public sealed class LocalAdTests : IDisposable
             }
         }
 
-        using var game = computer.Launch();
-        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline"));
+        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline") || game.Shows("Continue"));
+        Assert.True(AuthManager.Required.IsSignedIn);
     }
 
     [Fact]
@@ -176,10 +186,11 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_not_followed_by_ads(
-        bool clearsAllData)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Consent_withdrawn_into_a_file_that_can_be_neither_written_nor_renamed_is_asked_for_until_it_is_saved(
+        bool clearsAllData, bool isSavedLater)
     {
         MemoryStorage progress;
         using (var first = LaunchWithAds(developerMode: clearsAllData))
@@ -187,9 +198,7 @@ public sealed class LocalAdTests : IDisposable
             progress = first.Storage;
             using var other = OpenServicesFile();
             other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
-
-            // The rename fails as it does in a read-only folder, where a journal left by a crash refuses every write.
-            Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+            BlockTheRename();
             ChangeAnswer(first, "Decline");
             if (clearsAllData)
             {
@@ -197,12 +206,46 @@ public sealed class LocalAdTests : IDisposable
                 first.Click("Clear All Data");
                 first.Play(1.1f);
             }
+
+            if (isSavedLater)
+            {
+                other.Execute("DROP TRIGGER refuse");
+                first.Play(1.1f);
+            }
         }
 
         // The progress goes on to the next start, as the save file takes it there.
         using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
-        game.AssertShows("Decline");
+        Assert.Equal(!isSavedLater, game.Shows("Decline"));
+    }
+
+    [Fact]
+    public void A_start_that_trusts_no_old_answer_lets_none_of_them_back_as_it_saves_another()
+    {
+        MemoryStorage progress;
+        using (var first = LaunchWithAds())
+        {
+            progress = first.Storage;
+            SignIn(first);
+            using var other = OpenServicesFile();
+            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            BlockTheRename();
+            ChangeAnswer(first, "Decline");
+        }
+
+        using (var other = OpenServicesFile())
+            other.Execute("DROP TRIGGER refuse");
+
+        // The profile is asked about on top of the ads, and the player leaves before answering those.
+        using (var second = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]))
+        {
+            progress = second.Storage;
+            second.ClickAndWait("Continue");
+        }
+
+        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
     }
 
     [Fact]
@@ -218,7 +261,7 @@ public sealed class LocalAdTests : IDisposable
             progress = game.Storage;
             using var other = OpenServicesFile();
             other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
-            Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+            BlockTheRename();
             game.Time.Advance(601);
             Open(game, SceneNames.MainMenu);
             game.AssertShows(AdTitle);
@@ -247,6 +290,26 @@ public sealed class LocalAdTests : IDisposable
 
         using var game = computer.Launch();
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
+    }
+
+    [Theory]
+    [InlineData("BEGIN EXCLUSIVE", "COMMIT")]
+    [InlineData("CREATE TRIGGER refuse BEFORE INSERT ON analytics_events BEGIN SELECT RAISE(ABORT, 'Full.'); END", null)]
+    public void A_choice_just_after_a_failed_read_or_event_is_saved_at_once(string failure, string? end)
+    {
+        computer.Launch().Dispose();
+        using var other = OpenServicesFile();
+        other.Execute(failure);
+        using var game = computer.Launch();
+        Assert.Single(game.Log.Errors);
+        if (end is not null)
+            other.Execute(end);
+
+        game.ClickAndWait("Decline");
+
+        Assert.False(game.Shows(
+            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it."));
+        Assert.Equal(0L, new SqlSession(other).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
     }
 
     [Fact]
@@ -282,7 +345,21 @@ public sealed class LocalAdTests : IDisposable
         return connection;
     }
 
+    /// <summary>
+    /// The file can't be set aside then, as in a read-only folder, where a journal left by a crash refuses every write.
+    /// </summary>
+    private void BlockTheRename() =>
+        Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
+
     private string[] ServicesFiles() => Directory.GetFiles(computer.Folder("first"), $"{ServicesFile.Name}*");
+
+    private static void SignIn(TestGame game)
+    {
+        game.Click("Account");
+        game.ClickAndWait("Sign In");
+        game.ClickAndWait("Continue");
+        game.ClickAndWait("Close");
+    }
 
     private static void ChangeAnswer(TestGame game, string answer)
     {
