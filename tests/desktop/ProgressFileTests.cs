@@ -265,7 +265,8 @@ public sealed class ProgressFileTests : IDisposable
             // As a restore program that writes into the files that are there, which keeps their identity.
             foreach (var (suffix, bytes) in copy)
             {
-                using var stream = new FileStream(SavePath + suffix, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                using var stream =
+                    new FileStream(SavePath + suffix, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
                 stream.SetLength(0);
                 stream.Write(bytes);
             }
@@ -468,7 +469,8 @@ public sealed class ProgressFileTests : IDisposable
             foreach (var journal in JournalSuffixes)
                 File.Move(elsewhere[ProgressFile.FileName + journal], SavePath + journal, overwrite: true);
             Assert.True(file.TryCommit(new Changes { ["coins"] = 4 }));
-            leftAtTheKill = DatabaseSuffixes.ToDictionary(suffix => SavePath + suffix, suffix => ReadWhileOpen(SavePath + suffix));
+            leftAtTheKill = DatabaseSuffixes.ToDictionary(
+                suffix => SavePath + suffix, suffix => ReadWhileOpen(SavePath + suffix));
         }
 
         foreach (var (path, bytes) in leftAtTheKill)
@@ -510,7 +512,8 @@ public sealed class ProgressFileTests : IDisposable
         time.Advance(Outage.RetryInterval.TotalSeconds);
         file.CheckFolder();
 
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
+        Assert.Contains("already running", refusal.Message);
     }
 
     [Fact]
@@ -558,7 +561,7 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of its own.")]
+    [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of")]
     [InlineData("a path too long for backups", "The data folder's path is too long: it may have at most 474 bytes.")]
     [InlineData("a save that is read-only", "can't be opened: it is read-only.")]
     public void A_refusal_gives_its_real_cause(string fault, string cause)

@@ -37,7 +37,7 @@ public sealed class RosterTests : IDisposable
         Assert.Equal([.. running.Where(i => i != 30), 5, 200], order);
     }
 
-    /// <summary>At and around the chunk's size, with the last member bringing in newcomers and stopping the first.</summary>
+    /// <summary>At and around the chunk's size, the last member bringing in newcomers and stopping the first.</summary>
     [Theory]
     [InlineData(63)]
     [InlineData(64)]

@@ -63,7 +63,8 @@ internal sealed class ServicesFile(string dataFolder, ILogSink log, TimeProvider
         {
             hasUnsavedChoice = true;
             World.Current.Notices.Show(NoticeTopic.Request,
-                "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it.");
+                "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to " +
+                "save it.");
         }
 
         // A game that never reaches its exit, killed or without power, must not leave the old answers to be trusted.

@@ -45,7 +45,8 @@ internal static class CommandLine
         {
             // The game deals with its own failures, so only the help or the version could not be printed: to a full
             // disk, or to an output that was closed.
-            errors.PrintIfPossible($"quorvane: The answer could not be printed. {(error.InnerException ?? error).Message}");
+            var cause = (error.InnerException ?? error).Message;
+            errors.PrintIfPossible($"quorvane: The answer could not be printed. {cause}");
             return CannotStart;
         }
 

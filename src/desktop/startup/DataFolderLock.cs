@@ -43,7 +43,7 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    /// <summary>Holds the lock at the folder's path again, if another program has put a lock file there since.</summary>
+    /// <summary>Holds the lock at the folder's path again, if another program has put a lock file there.</summary>
     /// <param name="mayMake">
     /// Whether to make the lock file if there is none. A restore that finds one there that it has not put yet may fail.
     /// </param>
@@ -71,7 +71,8 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => held.Dispose();
 
-    private static FileStream Open(string path, FileMode mode) => File.Open(path, mode, FileAccess.Write, FileShare.None);
+    private static FileStream Open(string path, FileMode mode) =>
+        File.Open(path, mode, FileAccess.Write, FileShare.None);
 
     private static DateTime Stamp(FileStream file)
     {

@@ -102,7 +102,8 @@ internal static class Launcher
             Device = new DesktopDevice(log, screenshots),
             Audio = speaker,
             Text = typeface,
-            Online = LocalServices.Create(options.DataFolder, options.CloudFolder, Environment.UserName, log, TimeProvider.System),
+            Online = LocalServices.Create(
+                options.DataFolder, options.CloudFolder, Environment.UserName, log, TimeProvider.System),
             Time = TimeProvider.System,
             Seed = Random.Shared.Next(),
         });

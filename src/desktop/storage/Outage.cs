@@ -33,7 +33,11 @@ internal sealed class Outage(string what, ILogSink log, TimeProvider time)
         catch (Exception error) when (error.IsFileFailure() || error is ServiceException)
         {
             if (Failure is null)
-                log.Write(LogLevel.Error, $"{what} can't be saved just now; the game will keep trying. {error.Message}", null);
+            {
+                var line = $"{what} can't be saved just now; the game will keep trying. {error.Message}";
+                log.Write(LogLevel.Error, line, null);
+            }
+
             (Failure, failedAt) = (error, time.GetTimestamp());
             return false;
         }

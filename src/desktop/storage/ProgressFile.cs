@@ -152,7 +152,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     public void CheckFolder()
     {
-        if (folderLock is null || displacedTo is not null || time.GetElapsedTime(folderCheckedAt) < Outage.RetryInterval)
+        var isDue = time.GetElapsedTime(folderCheckedAt) >= Outage.RetryInterval;
+        if (folderLock is null || displacedTo is not null || !isDue)
             return;
         folderCheckedAt = time.GetTimestamp();
         if (!folderLock.Renew(mayMake: false))
@@ -187,7 +188,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private bool Holds(Dictionary<string, object> rows) => rows.Keys.Union(values.Keys).All(key =>
         refused?.ContainsKey(key) == true || Equals(rows.GetValueOrDefault(key), values.GetValueOrDefault(key)));
 
-    /// <summary>Writes everything afresh at the save's path, and sets aside whatever another program left there.</summary>
+    /// <summary>Writes everything afresh at the save's path, and sets aside what another program left there.</summary>
     private void Reclaim()
     {
         // The game is about to write there, and must hold the folder first.

@@ -55,7 +55,7 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         }
     }
 
-    /// <summary>Writes the game's own values afresh, where another program has moved, replaced or deleted the file.</summary>
+    /// <summary>Writes the game's values afresh where another program moved, replaced or deleted the file.</summary>
     /// <returns>The new file, and where what stood in its place is kept, if anything did.</returns>
     /// <exception cref="NotASaveException">What stands there now is another program's database.</exception>
     public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string? keptAs)
@@ -99,9 +99,12 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
             Notice = (backup, backupCount) switch
             {
                 (null, 0) => $"The save file was {fault} and has no backup, so the game starts afresh.",
-                (null, 1) => $"The save file was {fault} and its only backup could not be used, so the game starts afresh.",
-                (null, _) => $"The save file was {fault} and none of its {backupCount} backups could be used, so the game starts afresh.",
-                _ => $"The save file was {fault}. The newest backup that could be used, made {Age(backup.MadeAt)}, has been restored.",
+                (null, 1) => $"The save file was {fault} and its only backup could not be used, so the game " +
+                    "starts afresh.",
+                (null, _) => $"The save file was {fault} and none of its {backupCount} backups could be used, so " +
+                    "the game starts afresh.",
+                _ => $"The save file was {fault}. The newest backup that could be used, made {Age(backup.MadeAt)}, " +
+                    "has been restored.",
             };
             log.Warning(keptAs is null ? Notice : $"{Notice} What was left is kept as '{keptAs}'.");
         }
@@ -140,7 +143,8 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         log.Warning("The save file was being written afresh when the game was stopped. That has been finished.");
     }
 
-    private PreferenceTable ReadBack() => OpenIfSound() ?? throw new IOException("It does not read back as it was written.");
+    private PreferenceTable ReadBack() =>
+        OpenIfSound() ?? throw new IOException("It does not read back as it was written.");
 
     private string Age(DateTime madeAt)
     {

@@ -24,7 +24,7 @@ internal sealed class ColliderTable
     public ReadOnlySpan<ColliderKind> Kinds => kinds.AsSpan(0, count);
     public ReadOnlySpan<Sphere> Spheres => spheres.AsSpan(0, count);
 
-    /// <summary>The colliders' objects, for a pass that moves thousands of them without reading their colliders.</summary>
+    /// <summary>The colliders' objects, for a pass that moves thousands without reading their colliders.</summary>
     public ReadOnlySpan<SceneObject> Owners => owners.AsSpan(0, count);
 
     /// <summary>

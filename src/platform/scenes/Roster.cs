@@ -9,7 +9,7 @@ namespace Quorvane.Platform.Scenes;
 /// </summary>
 internal sealed class Roster<T>(int bit, SceneDirector scenes, Action<T> callback) where T : class
 {
-    /// <summary>Members taken at a time: their components fit the fastest cache, alongside what their calls use.</summary>
+    /// <summary>Members taken at a time: their components fit the fastest cache, beside what their calls use.</summary>
     private const int ChunkSize = 64;
 
     private readonly List<(Component Component, T Listener)> members = [];

@@ -12,7 +12,9 @@ public sealed class SmallDisk : IDisposable
     public static SmallDisk Mount(string root, int kilobytes)
     {
         Directory.CreateDirectory(root);
-        Assert.SkipUnless(OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", root),
+        var isMounted = OperatingSystem.IsLinux()
+            && Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", root);
+        Assert.SkipUnless(isMounted,
             "Mounting a small disk takes a privilege that this user doesn't have.");
         return new SmallDisk(root);
     }
@@ -25,7 +27,8 @@ public sealed class SmallDisk : IDisposable
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+            using var process = Process.Start(start)!;
             process.WaitForExit();
             return process.ExitCode == 0;
         }

@@ -37,7 +37,8 @@ public sealed class Unwritable : IDisposable
 
     private static bool Chattr(string flag, string path)
     {
-        using var process = Process.Start(new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("chattr", [flag, path]) { RedirectStandardError = true };
+        using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode == 0;
     }

@@ -266,7 +266,8 @@ public sealed class LocalAdTests : IDisposable
             Open(game, SceneNames.MainMenu);
             game.AssertShows(AdTitle);
             Assert.False(game.Shows(
-                "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it."));
+                "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to " +
+                "save it."));
         }
 
         using var again = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
@@ -294,7 +295,7 @@ public sealed class LocalAdTests : IDisposable
 
     [Theory]
     [InlineData("BEGIN EXCLUSIVE", "COMMIT")]
-    [InlineData("CREATE TRIGGER refuse BEFORE INSERT ON analytics_events BEGIN SELECT RAISE(ABORT, 'Full.'); END", null)]
+    [InlineData("CREATE TRIGGER no BEFORE INSERT ON analytics_events BEGIN SELECT RAISE(ABORT, 'Full.'); END", null)]
     public void A_choice_just_after_a_failed_read_or_event_is_saved_at_once(string failure, string? end)
     {
         computer.Launch().Dispose();
@@ -308,7 +309,8 @@ public sealed class LocalAdTests : IDisposable
         game.ClickAndWait("Decline");
 
         Assert.False(game.Shows(
-            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to save it."));
+            "Your choice can't be saved just now. It holds while the game runs, and the game keeps trying to " +
+            "save it."));
         Assert.Equal(0L, new SqlSession(other).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
     }
 

@@ -16,10 +16,14 @@ internal sealed class LocalComputer : IDisposable
 
     /// <summary>Starts the game past its first-launch notice. Only the stand-ins' files outlive a launch.</summary>
     public TestGame Launch(
-        string device = "first", string user = "ada", bool developerMode = false, params (string, object)[] saved) => new(
-        developerMode: developerMode,
-        adjust: host => host with { Online = LocalServices.Create(Folder(device), CloudFolder, user, host.Log, host.Time) },
-        prepare: game => game.Save(saved));
+        string device = "first", string user = "ada", bool developerMode = false, params (string, object)[] saved) =>
+        new(
+            developerMode: developerMode,
+            adjust: host => host with
+            {
+                Online = LocalServices.Create(Folder(device), CloudFolder, user, host.Log, host.Time),
+            },
+            prepare: game => game.Save(saved));
 
     public void Dispose() => root.Delete(recursive: true);
 }

@@ -97,7 +97,8 @@ public sealed class EnemyMovementSystem : SingleInstance<EnemyMovementSystem>, I
         if (positions.Length < movingEnemies.Count)
         {
             var capacity = movingEnemies.Capacity;
-            (transforms, positions, moveSpeeds) = (new SceneObject[capacity], new Vector3[capacity], new float[capacity]);
+            (transforms, positions, moveSpeeds) =
+                (new SceneObject[capacity], new Vector3[capacity], new float[capacity]);
         }
 
         var count = 0;

@@ -96,7 +96,7 @@ public sealed class WaveHandler(SceneObject? player, DamageRadius? damageRadius)
         StartRoutine(WaveLoop());
     }
 
-    /// <summary>By reference: asking each enemy in turn whether it equals this one would fetch them all from memory.</summary>
+    /// <summary>By reference: asking each enemy whether it equals this one would fetch them all from memory.</summary>
     private int IndexOfActive(SceneObject enemy)
     {
         var active = CollectionsMarshal.AsSpan(_activeEnemies);
