@@ -107,7 +107,7 @@ public sealed class SceneGeometryTests
         }
     }
 
-    /// <summary>The ground, in units, between a point and the line across it that is seen so high in the view.</summary>
+    /// <summary>The ground, in units, between a point and the line across it that is seen so far down.</summary>
     private static float GroundBehind(Lens lens, Pose view, Vector3 point, float pixelsDown)
     {
         var (near, far) = (0f, 100f);
