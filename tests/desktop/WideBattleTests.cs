@@ -32,15 +32,15 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     public void The_whole_ship_shows_over_a_crowd_that_fills_its_sphere()
     {
         // The sphere's middle, round the ship, where the crowd runs in and dies.
-        var sphere = new Rectangle(Battle.Width / 2 - 220, Battle.Height / 2 - 150, 440, 300);
+        var sphere = new Rectangle(Battle.Width / 2 - 220, Battle.Height / 2 - 100, 440, 400);
         var crowded = new List<double>();
         battle.Game.WaitUntil(
             () =>
             {
                 var picture = battle.Game.Look();
-                if (picture.ShareOf(IsEnemy, sphere) > 0.01)
+                if (picture.ShareOf(IsEnemy, sphere) > 0.15)
                     crowded.Add(ShareOfShip(battle.Ship, picture));
-                return crowded.Count >= 12;
+                return crowded.Count >= 20;
             },
             "a crowd in the sphere");
 
@@ -50,7 +50,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     [Fact]
     public void The_backdrop_keeps_its_brightness_and_alone_lies_beyond_the_field()
     {
-        battle.Game.WaitUntil(() => battle.Clock.Elapsed > TimeSpan.FromSeconds(6), "the battle to go on");
+        battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the battle to go on");
         var since = Stopwatch.StartNew();
         var brightness = new List<double>();
         while (since.Elapsed < TimeSpan.FromSeconds(2) || brightness.Count < 5)
@@ -96,40 +96,40 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
 
             var healthBar = new Rectangle(Pixel(60, 83), new Size(30, 10));
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
-            Clock.Start();
-            var ship = new Rectangle(Width / 2 - 100, Height / 2 - 100, 200, 200);
-            while (Clock.Elapsed < TimeSpan.FromSeconds(3))
+            for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(3);)
+                EnemiesAtTheStart.Add(Game.Look().ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
+
+            // At the greatest speed, the ship runs to meet the crowd that comes from the near side, and stops at the
+            // near edge of the camera's dead zone. The crowd then comes at it from the camera's side.
+            Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
+            Game.Xdotool($"mousemove {Width - 2} 300 keydown s sleep 1.5 keyup s sleep 0.5");
+            var ship = new Rectangle(Width / 2 - 150, Height / 2 - 100, 300, 300);
+            var brightness = new List<double>();
+            for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(1);)
             {
                 var picture = Game.Look();
-                EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
-                if (Clock.Elapsed < TimeSpan.FromSeconds(1.5))
-                    continue;
-
-                // Where the ship stands still, it keeps its place in the middle.
                 var shipNow = Pixels(ship).Where(point => IsShip(picture[point.X, point.Y])).ToList();
                 Ship = Ship.Count == 0 ? shipNow : [.. Ship.Intersect(shipNow)];
-                BackdropAtTheStart = Beyond.Average(picture.Brightness);
+                brightness.Add(Beyond.Average(picture.Brightness));
             }
 
+            (BackdropAtTheStart, Steered) = (brightness.Average(), Stopwatch.StartNew());
             Assert.True(Ship.Count > 1000, $"The ship covers only {Ship.Count} pixels.");
-
-            // At the greatest speed the crowd comes in a few seconds.
-            Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
-            Game.Xdotool($"mousemove {Width - 2} 300");
         }
 
         public WindowedGame Game { get; } = new(screenWidth: Width);
 
-        /// <summary>Since the battle was first drawn.</summary>
-        public Stopwatch Clock { get; } = new();
-
         /// <summary>The share of the field's pixels that showed an enemy, in each frame of its first seconds.</summary>
         public List<double> EnemiesAtTheStart { get; } = [];
 
-        /// <summary>The pixels where the ship showed its lit faces before any enemy came near.</summary>
+        /// <summary>The pixels where the stopped ship showed its lit faces before any enemy came near.</summary>
         public List<Point> Ship { get; private set; } = [];
 
+        /// <summary>The backdrop's brightness beyond the field once the ship has stopped.</summary>
         public double BackdropAtTheStart { get; private set; }
+
+        /// <summary>Since the ship stopped.</summary>
+        public Stopwatch Steered { get; private set; } = new();
 
         public void Dispose() => Game.Dispose();
 
