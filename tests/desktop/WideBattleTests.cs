@@ -50,17 +50,17 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     [Fact]
     public void The_backdrop_keeps_its_brightness_and_alone_lies_beyond_the_field()
     {
-        battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the battle to go on");
-        var since = Stopwatch.StartNew();
-        var brightness = new List<double>();
-        while (since.Elapsed < TimeSpan.FromSeconds(2) || brightness.Count < 5)
+        var first = battle.BackdropAtTheStart[0];
+        Assert.All(battle.BackdropAtTheStart, brightness => Assert.InRange(brightness / first, 0.95, 1.05));
+
+        // Enemies come in past the sides of the field all the time.
+        battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the crowd to come");
+        for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2);)
         {
             var picture = battle.Game.Look();
-            brightness.Add(Beyond.Average(picture.Brightness));
             Assert.All(Beyond, side => Assert.Equal(0, picture.ShareOf(IsEnemy, side)));
+            Assert.All(Beyond, side => Assert.True(picture.ShareOf(IsShip, side) > 0, "Stars beyond the field"));
         }
-
-        Assert.All(brightness, value => Assert.InRange(value / battle.BackdropAtTheStart, 0.85, 1.15));
     }
 
     /// <summary>Every enemy is warm: red, orange, yellow or magenta. Nothing else in the battle is.</summary>
@@ -70,7 +70,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     private static double ShareOfShip(List<Point> ship, Picture picture) =>
         ship.Count(point => IsShip(picture[point.X, point.Y])) / (double)ship.Count;
 
-    /// <summary>The ship's lit faces are about white, and brighter than anything round it but the stars.</summary>
+    /// <summary>The ship's lit faces are about white, as are the stars, and nothing else round it.</summary>
     private static bool IsShip(Color pixel) => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) >= 0.8f;
 
     public sealed class Battle : IDisposable
@@ -97,23 +97,25 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
             var healthBar = new Rectangle(Pixel(60, 83), new Size(30, 10));
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
             for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(3);)
-                EnemiesAtTheStart.Add(Game.Look().ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
+            {
+                var picture = Game.Look();
+                EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
+                BackdropAtTheStart.Add(Beyond.Average(picture.Brightness));
+            }
 
             // At the greatest speed, the ship runs to meet the crowd that comes from the near side, and stops at the
             // near edge of the camera's dead zone. The crowd then comes at it from the camera's side.
             Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
             Game.Xdotool($"mousemove {Width - 2} 300 keydown s sleep 1.5 keyup s sleep 0.5");
             var ship = new Rectangle(Width / 2 - 150, Height / 2 - 100, 300, 300);
-            var brightness = new List<double>();
             for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(1);)
             {
                 var picture = Game.Look();
                 var shipNow = Pixels(ship).Where(point => IsShip(picture[point.X, point.Y])).ToList();
                 Ship = Ship.Count == 0 ? shipNow : [.. Ship.Intersect(shipNow)];
-                brightness.Add(Beyond.Average(picture.Brightness));
             }
 
-            (BackdropAtTheStart, Steered) = (brightness.Average(), Stopwatch.StartNew());
+            Steered.Start();
             Assert.True(Ship.Count > 1000, $"The ship covers only {Ship.Count} pixels.");
         }
 
@@ -125,11 +127,11 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
         /// <summary>The pixels where the stopped ship showed its lit faces before any enemy came near.</summary>
         public List<Point> Ship { get; private set; } = [];
 
-        /// <summary>The backdrop's brightness beyond the field once the ship has stopped.</summary>
-        public double BackdropAtTheStart { get; private set; }
+        /// <summary>The backdrop's brightness beyond the field in each frame of the first seconds.</summary>
+        public List<double> BackdropAtTheStart { get; } = [];
 
         /// <summary>Since the ship stopped.</summary>
-        public Stopwatch Steered { get; private set; } = new();
+        public Stopwatch Steered { get; } = new();
 
         public void Dispose() => Game.Dispose();
 
