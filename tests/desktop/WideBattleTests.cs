@@ -55,12 +55,17 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
 
         // Enemies come in past the sides of the field all the time.
         battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the crowd to come");
+        var stars = new double[Beyond.Length];
         for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2);)
         {
             var picture = battle.Game.Look();
             Assert.All(Beyond, side => Assert.Equal(0, picture.ShareOf(IsEnemy, side)));
-            Assert.All(Beyond, side => Assert.True(picture.ShareOf(IsShip, side) > 0, "Stars beyond the field"));
+            for (var i = 0; i < Beyond.Length; i++)
+                stars[i] += picture.ShareOf(IsShip, Beyond[i]);
         }
+
+        // The stars twinkle, so that a frame may lack a bright one.
+        Assert.All(stars, share => Assert.True(share > 0, "The backdrop beyond the field has no stars."));
     }
 
     /// <summary>Every enemy is warm: red, orange, yellow or magenta. Nothing else in the battle is.</summary>
