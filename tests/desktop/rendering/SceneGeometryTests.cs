@@ -89,7 +89,7 @@ public sealed class SceneGeometryTests
         {
             var shape = $"{width} x {height}";
             game.World.Screen.Size = new Vector2(width, height);
-            game.Step();
+            game.World.Ui.LayOut();
             var lens = Lens.Through(camera, new Rect(0, 0, width, height));
             var bar = game.World.Scenes.FindAll<AbilityUI>().Min(ability => ability.Owner.Get<UiRect>()!.Bounds.Y);
             var warning = GroundBehind(lens, centred, ship - ring * Vector3.UnitZ, bar * game.World.Screen.CanvasScale);
