@@ -9,7 +9,7 @@ namespace Quorvane.Tests.Desktop;
 
 /// <summary>
 /// One battle in a 32 : 9 window, whose field stops widening at 21 : 9: what the player sees as it begins, and
-/// once the crowd has come.
+/// once the crowd has come. The window is small, so that the software renderer keeps up while other tests run.
 /// </summary>
 public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixture<WideBattleTests.Battle>
 {
@@ -19,7 +19,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
 
     /// <summary>The backdrop beyond the field's left side, and as much beyond its right.</summary>
     private static readonly Rectangle[] Beyond =
-        [new(0, Top, 640, Bottom - Top), new(Battle.Width - 640, Top, 640, Bottom - Top)];
+        [new(0, Top, Battle.Width / 6, Bottom - Top), new(Battle.Width * 5 / 6, Top, Battle.Width / 6, Bottom - Top)];
 
     [Fact]
     public void As_a_wave_starts_no_enemy_is_seen_being_placed()
@@ -32,7 +32,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     public void The_whole_ship_shows_over_a_crowd_that_fills_its_sphere()
     {
         // The sphere's middle, round the ship, where the crowd runs in and dies.
-        var sphere = new Rectangle(Battle.Width / 2 - 220, Battle.Height / 2 - 100, 440, 400);
+        var sphere = new Rectangle(Battle.Width / 2 - 110, Battle.Height / 2 - 50, 220, 200);
         var crowded = new List<double>();
         battle.Game.WaitUntil(
             () =>
@@ -61,7 +61,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
             var picture = battle.Game.Look();
             Assert.All(Beyond, side => Assert.Equal(0, picture.ShareOf(IsEnemy, side)));
             for (var i = 0; i < Beyond.Length; i++)
-                stars[i] += picture.ShareOf(IsShip, Beyond[i]);
+                stars[i] += picture.ShareOf(IsStar, Beyond[i]);
         }
 
         // The stars twinkle, so that a frame may lack a bright one.
@@ -72,16 +72,19 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     private static bool IsEnemy(Color pixel) =>
         pixel.R >= 0.35f && pixel.R - pixel.G >= 0.16f && pixel.R - pixel.B >= 0.06f;
 
+    /// <summary>A star is greyish white and brighter than the hazes.</summary>
+    private static bool IsStar(Color pixel) => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) >= 0.45f;
+
     private static double ShareOfShip(List<Point> ship, Picture picture) =>
         ship.Count(point => IsShip(picture[point.X, point.Y])) / (double)ship.Count;
 
-    /// <summary>The ship's lit faces are about white, as are the stars, and nothing else round it.</summary>
+    /// <summary>The ship's lit faces are about white, and nothing round them but the stars.</summary>
     private static bool IsShip(Color pixel) => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) >= 0.8f;
 
     public sealed class Battle : IDisposable
     {
-        public const int Width = 3840;
-        public const int Height = 1080;
+        public const int Width = 1920;
+        public const int Height = 540;
 
         public Battle()
         {
@@ -99,7 +102,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
             Game.Resize(Width, Height);
             Click(270, 530);
 
-            var healthBar = new Rectangle(Pixel(60, 83), new Size(30, 10));
+            var healthBar = new Rectangle(Pixel(60, 83), new Size((int)(30 * Scale), (int)(10 * Scale)));
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
             for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(3);)
             {
@@ -112,7 +115,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
             // near edge of the camera's dead zone. The crowd then comes at it from the camera's side.
             Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
             Game.Xdotool($"mousemove {Width - 2} 300 keydown s sleep 1.5 keyup s sleep 0.5");
-            var ship = new Rectangle(Width / 2 - 150, Height / 2 - 100, 300, 300);
+            var ship = new Rectangle(Width / 2 - 75, Height / 2 - 50, 150, 150);
             for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(1);)
             {
                 var picture = Game.Look();
@@ -121,10 +124,10 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
             }
 
             Steered.Start();
-            Assert.True(Ship.Count > 1000, $"The ship covers only {Ship.Count} pixels.");
+            Assert.True(Ship.Count > 250, $"The ship covers only {Ship.Count} pixels.");
         }
 
-        public WindowedGame Game { get; } = new(screenWidth: Width);
+        public WindowedGame Game { get; } = new();
 
         /// <summary>The share of the field's pixels that showed an enemy, in each frame of its first seconds.</summary>
         public List<double> EnemiesAtTheStart { get; } = [];
@@ -140,12 +143,12 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
 
         public void Dispose() => Game.Dispose();
 
+        /// <summary>Pixels per canvas unit.</summary>
+        private const float Scale = Height / 960f;
+
         /// <summary>Where a point of a screen laid out for the design's size lies in the window.</summary>
-        private static Point Pixel(float x, float y)
-        {
-            var scale = Height / 960f;
-            return new Point((int)((x + (Width / scale - 540) / 2) * scale), (int)(y * scale));
-        }
+        private static Point Pixel(float x, float y) =>
+            new((int)((x + (Width / Scale - 540) / 2) * Scale), (int)(y * Scale));
 
         private static IEnumerable<Point> Pixels(Rectangle area) =>
             Enumerable.Range(area.Top, area.Height).SelectMany(y => Enumerable.Range(area.Left, area.Width)
