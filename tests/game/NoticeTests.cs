@@ -24,6 +24,29 @@ public class NoticeTests
         Assert.Empty(Notices(game));
     }
 
+    [Theory]
+    [InlineData(null, "Upgrades")]
+    [InlineData(null, "Shop")]
+    [InlineData(null, "Start")]
+    [InlineData("Upgrades", "Long Ad")]
+    public void A_notice_shows_in_one_place_on_each_screen_and_panel(string? screen, string opened)
+    {
+        using var game = TestGame.Launch();
+        game.World.Notices.Show(NoticeTopic.Request, "Failed.");
+        if (screen is not null)
+            game.Click(screen);
+        game.Click(opened);
+
+        // The place that came into play last shows it. Another on the same sheet, such as one over the title on a
+        // screen that keeps a strip of its own, would take over whenever it came into play after that strip.
+        var sheets = game.World.Scenes.FindAll<NoticePlace>().GroupBy(place => Sheet(place.Owner));
+        Assert.All(sheets, sheet => Assert.Single(sheet));
+        Assert.Equal("Failed.", Assert.Single(Notices(game)).Text);
+
+        static SceneObject Sheet(SceneObject node) =>
+            node.Get<Canvas>() is not null || node.Parent is null ? node : Sheet(node.Parent);
+    }
+
     [Fact]
     public void A_notice_outlasts_a_scene_load_waits_for_a_more_urgent_one_and_goes_by_itself()
     {

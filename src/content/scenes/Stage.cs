@@ -14,9 +14,12 @@ internal static class Stage
 
     public static SceneObject Alone(Component component) => new(component.GetType().Name, component);
 
-    /// <summary>Waves are placed just beyond what it sees in the design's shape, and so out of sight in any shape.</summary>
-    public static SceneObject BattleCamera() =>
-        CameraRig(new Camera { FieldOfView = 60, KeepsReach = true, Background = Theme.Space }, Pitch);
+    /// <summary>
+    /// Waves are placed just beyond what it sees in the design's shape, and so out of sight in any shape. A wider
+    /// view would have to narrow so far that the largest sphere ran off its lower edge while the camera lags.
+    /// </summary>
+    public static SceneObject BattleCamera() => CameraRig(
+        new Camera { FieldOfView = 60, KeepsReach = true, WidestAspect = 21f / 9, Background = Theme.Space }, Pitch);
 
     /// <param name="lift">
     /// Degrees by which the camera looks under its target, which then shows above the middle.

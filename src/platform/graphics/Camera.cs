@@ -15,6 +15,12 @@ public sealed class Camera : Component
     /// </summary>
     public bool KeepsReach { get; init; }
 
+    /// <summary>
+    /// The widest shape, width over height, that the view takes. In a wider window it stands in the middle, with only
+    /// the background and the objects on the backdrop's layer beyond its sides.
+    /// </summary>
+    public float WidestAspect { get; init; } = float.PositiveInfinity;
+
     public Color Background { get; init; } = Color.Black;
 
     /// <summary>The layers that are drawn, a bit each (see <see cref="Layers.MaskOf"/>).</summary>
@@ -23,7 +29,7 @@ public sealed class Camera : Component
     /// <summary>The part of the screen drawn into, in fractions of the screen from its lower left.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
-    /// <summary>The vertical angle of view, in degrees, of a view that is so many times as wide as it is high.</summary>
+    /// <summary>The vertical angle of view, in degrees, of a view so many times as wide as it is high.</summary>
     public float AngleFor(float aspect)
     {
         var forward = Vector3.Transform(Vector3.UnitZ, Owner.Rotation);

@@ -30,17 +30,34 @@ public sealed class Picture(int width, int height, Func<int, int, Color> pixelAt
     }
 
     /// <summary>The share, from 0 to 1, of an area (or of the whole picture) that has about this colour.</summary>
-    public double ShareOf(Color colour, Rectangle? area = null, float tolerance = 0.06f)
+    public double ShareOf(Color colour, Rectangle? area = null, float tolerance = 0.06f) =>
+        ShareOf(pixel => Difference(pixel, colour) <= tolerance, area);
+
+    /// <summary>The share, from 0 to 1, of an area (or of the whole picture) whose colours pass a test.</summary>
+    public double ShareOf(Func<Color, bool> isWanted, Rectangle? area = null)
     {
         var part = area ?? new Rectangle(0, 0, width, height);
         var matches = 0;
         for (var y = part.Top; y < part.Bottom; y++)
         {
             for (var x = part.Left; x < part.Right; x++)
-                matches += Difference(this[x, y], colour) <= tolerance ? 1 : 0;
+                matches += isWanted(this[x, y]) ? 1 : 0;
         }
 
         return (double)matches / (part.Width * part.Height);
+    }
+
+    /// <summary>The mean of all three channels over an area, from 0 for black to 1 for white.</summary>
+    public double Brightness(Rectangle area)
+    {
+        var sum = 0.0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+                sum += (this[x, y].R + this[x, y].G + this[x, y].B) / 3;
+        }
+
+        return sum / (area.Width * area.Height);
     }
 
     private static float Difference(Color a, Color b) =>

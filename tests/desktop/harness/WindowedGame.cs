@@ -16,12 +16,12 @@ public sealed class WindowedGame : IDisposable
     private readonly List<GameProcess> runs = [];
     private string window = "";
 
-    public WindowedGame(int screenHeight = 1200)
+    public WindowedGame(int screenHeight = 1200, int screenWidth = 1920)
     {
         VirtualDisplay.Require();
         Folder = new TempFolder();
         Directory.CreateDirectory(DataFolder);
-        display = new VirtualDisplay(Folder.Root, 1920, screenHeight);
+        display = new VirtualDisplay(Folder.Root, screenWidth, screenHeight);
         Variables = new()
         {
             ["DISPLAY"] = display.Name,

@@ -1,4 +1,6 @@
 using Quorvane.Desktop.Rendering;
+using Quorvane.Game.Battle;
+using Quorvane.Game.Hud;
 using Quorvane.Game.Progress;
 
 namespace Quorvane.Tests.Desktop.Rendering;
@@ -50,7 +52,7 @@ public sealed class SceneGeometryTests
     }
 
     [Fact]
-    public void No_window_shape_sees_where_enemies_are_placed_with_the_camera_pulled_back_to_its_widest()
+    public void Every_window_shape_shows_the_largest_sphere_whole_and_room_behind_it_but_not_where_enemies_are_placed()
     {
         using var game = TestGame.Launch(
             Saves.Level(UpgradeNames.DamageRadius, 30),
@@ -59,24 +61,63 @@ public sealed class SceneGeometryTests
         game.StartQuietRun();
         game.Click("RadiusBoost");
         var camera = game.World.Scenes.FindFirst<Camera>()!;
-        var view = Pose.OfWorld(camera.Owner.Position, camera.Owner.Rotation);
+        var radius = game.Sphere.CurrentRadius;
+        Assert.True(radius > 15, "The boost is at its strongest on the largest sphere.");
 
         // The jitter brings an enemy in by up to a fifth of the spawn radius.
         var waves = WaveManager.Required;
-        var nearest = 0.8f * waves.spawnRadius + waves.radiusInfluenceMultiplier * game.Sphere.CurrentRadius;
-        Assert.True(game.Sphere.CurrentRadius > 15, "The boost is at its strongest on the largest sphere.");
+        var nearest = 0.8f * waves.spawnRadius + waves.radiusInfluenceMultiplier * radius;
 
-        // From the smallest window, through square and 16 : 9, to 32 : 9.
+        // The ring where the sphere meets the field lies where enemies are hit. The ground between its near edge and
+        // the ability bar, with the camera over the ship, is the warning of an enemy that comes from behind.
+        var ring = DamageRadius.TriggerRadius * radius;
+        var centred = Pose.OfWorld(camera.Owner.Position, camera.Owner.Rotation);
+        var ship = game.Ship.Position;
+
+        // Where the ship runs towards the player, the camera lags at the near edge of its dead zone.
+        game.Ship.Position -= new Vector3(0, 0, 30);
+        game.Step();
+        var lagging = Pose.OfWorld(camera.Owner.Position, camera.Owner.Rotation);
+        var lagged = game.Ship.Position;
+
+        float? portraitWarning = null;
         foreach (var (width, height) in new[]
-            { (270, 480), (540, 960), (1000, 1000), (1366, 768), (1800, 1000), (2400, 1000), (3840, 1080) })
         {
-            var lens = Lens.WithAngle(new Rect(0, 0, width, height), camera.AngleFor((float)width / height));
+            (540, 960), (270, 480), (1000, 1000), (1366, 768), (1920, 1080), (2520, 1080), (2560, 1080),
+            (3440, 1080), (3840, 1080), (5760, 1080),
+        })
+        {
+            var shape = $"{width} x {height}";
+            game.World.Screen.Size = new Vector2(width, height);
+            game.World.Ui.LayOut();
+            var lens = Lens.Through(camera, new Rect(0, 0, width, height));
+            var bar = game.World.Scenes.FindAll<AbilityUI>().Min(ability => ability.Owner.Get<UiRect>()!.Bounds.Y);
+            var warning = GroundBehind(lens, centred, ship - ring * Vector3.UnitZ, bar * game.World.Screen.CanvasScale);
+            portraitWarning ??= warning;
+            Assert.True(warning > portraitWarning / 2, $"{shape}: {warning} units of warning");
+
             for (var degrees = 0; degrees < 360; degrees++)
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-                var enemy = game.Ship.Position + nearest * new Vector3(sin, 0, cos);
-                Assert.False(lens.Sees(view.ToView(enemy), radius: 0.5f), $"{width} x {height}, {degrees} degrees");
+                var across = new Vector3(sin, 0, cos);
+                var edge = lens.Project(lagging.ToView(lagged + ring * across)).AsVector2();
+                Assert.True(lens.Area.Contains(edge), $"{shape}: the sphere's edge at {degrees} degrees is at {edge}");
+                Assert.False(lens.Sees(centred.ToView(ship + nearest * across), radius: 0.5f), $"{shape}, {degrees}");
             }
         }
+    }
+
+    /// <summary>The ground, in units, between a point and the line across it that is seen so far down.</summary>
+    private static float GroundBehind(Lens lens, Pose view, Vector3 point, float pixelsDown)
+    {
+        var (near, far) = (0f, 100f);
+        for (var i = 0; i < 30; i++)
+        {
+            var middle = (near + far) / 2;
+            var seen = lens.Project(view.ToView(point - middle * Vector3.UnitZ));
+            (near, far) = seen.Y < pixelsDown ? (middle, far) : (near, middle);
+        }
+
+        return near;
     }
 }

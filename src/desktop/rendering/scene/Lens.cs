@@ -32,6 +32,17 @@ internal readonly struct Lens
     public static Lens WithAngle(Rect area, float fieldOfView) =>
         new(area, area.Height / 2 / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2));
 
+    /// <summary>What a camera sees in an area of the window, which it fills up to its widest shape.</summary>
+    public static Lens Through(Camera camera, Rect area)
+    {
+        var width = MathF.Min(area.Width, MathF.Round(area.Height * camera.WidestAspect));
+        var field = area with { X = area.X + MathF.Round((area.Width - width) / 2), Width = width };
+        return WithAngle(field, camera.AngleFor(field.Width / field.Height));
+    }
+
+    /// <summary>The same view, seen through a larger or smaller area.</summary>
+    public Lens Across(Rect area) => new(area, focalLength);
+
     public static float DepthAt(float distance) => 1 - Near / distance;
 
     public float PixelsPerUnit(float distance) => focalLength / distance;

@@ -7,7 +7,9 @@ internal readonly record struct ProjectedCircle(Lens Lens, Vector3 Center, Vecto
     /// <summary>In pixels. A thinner line would look dotted, so it is drawn this wide and dimmer.</summary>
     private const float ThinnestLine = 1.3f;
 
-    /// <summary>A line hides this much of what is behind it, so that it keeps its colour over a crowd of another.</summary>
+    /// <summary>
+    /// A line hides this much of what is behind it, so that it keeps its colour over a crowd of another.
+    /// </summary>
     private const float LineCover = 0.6f;
 
     private bool IsOutline { get; init; }

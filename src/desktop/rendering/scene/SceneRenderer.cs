@@ -15,10 +15,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private readonly SpotBatches hazes = new(textureSize: 160);
     private readonly HazeLayer haze;
-    private readonly Stage field;
+    /// <summary>What lies on the backdrop's layer, under the field and across the whole view.</summary>
+    private readonly DepthGroup backdrop;
+    private readonly DepthGroup field;
 
-    /// <summary>What is the player's, over the field: a crowd that fills the sphere would bury the ship and its edge.</summary>
-    private readonly Stage player;
+    /// <summary>
+    /// What is the player's, over the field: a crowd that fills the sphere would bury the ship and its edge.
+    /// </summary>
+    private readonly DepthGroup player;
 
     private Pose world;
 
@@ -26,8 +30,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         (this.gpu, this.sprites) = (gpu, sprites);
         haze = new HazeLayer(gpu, sprites);
-        field = new Stage(hazes);
-        player = new Stage(hazes);
+        backdrop = new DepthGroup(hazes);
+        field = new DepthGroup(hazes);
+        player = new DepthGroup(hazes);
     }
 
     public void DrawView(Camera camera, IReadOnlyList<SceneObject> roots)
@@ -39,7 +44,9 @@ internal sealed class SceneRenderer : IDisposable
         if (area.Width < 1 || area.Height < 1)
             return;
 
-        Begin(Lens.WithAngle(area, camera.AngleFor(area.Width / area.Height)));
+        // Beyond the sides of a view that is narrower than its window, the backdrop goes on.
+        var lens = Lens.Through(camera, area);
+        Begin(lens.Across(area));
         world = Pose.OfWorld(camera.Owner.DrawnPosition, camera.Owner.Rotation);
         for (var i = 0; i < roots.Count; i++)
         {
@@ -49,7 +56,7 @@ internal sealed class SceneRenderer : IDisposable
 
         haze.Draw(hazes, area, camera.Background);
         gpu.Clip(area);
-        DrawGathered();
+        DrawGathered(lens.Area);
     }
 
     /// <summary>Draws one object over whatever is there, within the present clip.</summary>
@@ -64,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         Begin(new Lens(Rect.Around(center, pixels * PreviewReach), pixels * PreviewDistance));
         var place = pose.Position / pose.Size + Vector3.UnitZ * PreviewDistance;
         Gather(model, new Pose(place, pose.Rotation, pose.Scale / pose.Size), cullingMask: ~0, field);
-        DrawGathered();
+        DrawGathered(view: null);
     }
 
     public void Dispose() => haze.Dispose();
@@ -72,33 +79,38 @@ internal sealed class SceneRenderer : IDisposable
     private void Begin(Lens lens)
     {
         hazes.Clear();
+        backdrop.Begin(lens);
         field.Begin(lens);
         player.Begin(lens);
     }
 
-    private void Gather(SceneObject node, in Pose pose, int cullingMask, Stage stage)
+    private void Gather(SceneObject node, in Pose pose, int cullingMask, DepthGroup group)
     {
-        if (node.Layer == Layers.Player)
-            stage = player;
+        group = node.Layer switch { Layers.Player => player, Layers.Backdrop => backdrop, _ => group };
 
         if ((cullingMask & Layers.MaskOf(node.Layer)) != 0)
         {
             foreach (var component in node.AllComponents)
             {
                 if (component is Visual { IsVisible: true, Enabled: true } visual)
-                    stage.Add(visual, pose, world);
+                    group.Add(visual, pose, world);
             }
         }
 
         foreach (var child in node.Children)
         {
             if (child.IsActive)
-                Gather(child, pose.Of(child), cullingMask, stage);
+                Gather(child, pose.Of(child), cullingMask, group);
         }
     }
 
-    private void DrawGathered()
+    /// <param name="view">Where the field is seen, if only there.</param>
+    private void DrawGathered(Rect? view)
     {
+        if (!backdrop.IsEmpty)
+            backdrop.Draw(gpu, sprites);
+        if (view is { } part)
+            gpu.Clip(part);
         field.Draw(gpu, sprites);
         if (!player.IsEmpty)
             player.Draw(gpu, sprites);

@@ -1,7 +1,7 @@
 namespace Quorvane.Desktop.Rendering;
 
 /// <summary>Models and lights that are drawn together, and hide one another by their depth alone.</summary>
-internal sealed class Stage(SpotBatches hazes)
+internal sealed class DepthGroup(SpotBatches hazes)
 {
     private readonly MeshPainter meshes = new();
     private readonly LightPainter lights = new(hazes);

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Drawing;
+using Quorvane.Content.Ui;
+using Quorvane.Game.Progress;
+using Quorvane.Tests.Desktop.Harness;
+using Color = Quorvane.Platform.Graphics.Color;
+
+namespace Quorvane.Tests.Desktop;
+
+/// <summary>
+/// One battle in a 32 : 9 window, whose field stops widening at 21 : 9: what the player sees as it begins, and
+/// once the crowd has come. The window is small, so that the software renderer keeps up while other tests run.
+/// </summary>
+public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixture<WideBattleTests.Battle>
+{
+    // Rows under the shade of the figures at the top and over the ability bar, where nothing dims the field.
+    private const int Top = Battle.Height * 15 / 100;
+    private const int Bottom = Battle.Height * 85 / 100;
+
+    /// <summary>The backdrop beyond the field's left side, and as much beyond its right.</summary>
+    private static readonly Rectangle[] Beyond =
+        [new(0, Top, Battle.Width / 6, Bottom - Top), new(Battle.Width * 5 / 6, Top, Battle.Width / 6, Bottom - Top)];
+
+    [Fact]
+    public void As_a_wave_starts_no_enemy_is_seen_being_placed()
+    {
+        Assert.True(battle.EnemiesAtTheStart.Count > 5, "Too few frames of the start were seen.");
+        Assert.All(battle.EnemiesAtTheStart, share => Assert.InRange(share, 0, 0.0001));
+    }
+
+    [Fact]
+    public void The_whole_ship_shows_over_a_crowd_that_fills_its_sphere()
+    {
+        // The sphere's middle, round the ship, where the crowd runs in and dies.
+        var sphere = new Rectangle(Battle.Width / 2 - 110, Battle.Height / 2 - 50, 220, 200);
+        var crowded = new List<double>();
+        battle.Game.WaitUntil(
+            () =>
+            {
+                var picture = battle.Game.Look();
+                if (picture.ShareOf(IsEnemy, sphere) > 0.15)
+                    crowded.Add(ShareOfShip(battle.Ship, picture));
+                return crowded.Count >= 20;
+            },
+            "a crowd in the sphere");
+
+        Assert.All(crowded, share => Assert.InRange(share, 0.97, 1));
+    }
+
+    [Fact]
+    public void The_backdrop_keeps_its_brightness_and_alone_lies_beyond_the_field()
+    {
+        var first = battle.BackdropAtTheStart[0];
+        Assert.All(battle.BackdropAtTheStart, brightness => Assert.InRange(brightness / first, 0.95, 1.05));
+
+        // Enemies come in past the sides of the field all the time.
+        battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the crowd to come");
+        var stars = new double[Beyond.Length];
+        for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2);)
+        {
+            var picture = battle.Game.Look();
+            Assert.All(Beyond, side => Assert.Equal(0, picture.ShareOf(IsEnemy, side)));
+            for (var i = 0; i < Beyond.Length; i++)
+                stars[i] += picture.ShareOf(IsStar, Beyond[i]);
+        }
+
+        // The stars twinkle, so that a frame may lack a bright one.
+        Assert.All(stars, share => Assert.True(share > 0, "The backdrop beyond the field has no stars."));
+    }
+
+    /// <summary>Every enemy is warm: red, orange, yellow or magenta. Nothing else in the battle is.</summary>
+    private static bool IsEnemy(Color pixel) =>
+        pixel.R >= 0.35f && pixel.R - pixel.G >= 0.16f && pixel.R - pixel.B >= 0.06f;
+
+    /// <summary>A star is greyish white and brighter than the hazes.</summary>
+    private static bool IsStar(Color pixel) => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) >= 0.45f;
+
+    private static double ShareOfShip(List<Point> ship, Picture picture) =>
+        ship.Count(point => IsShip(picture[point.X, point.Y])) / (double)ship.Count;
+
+    /// <summary>The ship's lit faces are about white, and nothing round them but the stars.</summary>
+    private static bool IsShip(Color pixel) => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) >= 0.8f;
+
+    public sealed class Battle : IDisposable
+    {
+        public const int Width = 1920;
+        public const int Height = 540;
+
+        public Battle()
+        {
+            Game.Save(new()
+            {
+                [GamePrefKeys.Settings.FirstOpen] = 1,
+                [GamePrefKeys.WaveSkippers.ContinueFromWave] = 901,
+                [GamePrefKeys.Upgrades.GetKey(UpgradeNames.PlayerHealth)] = 170,
+                [GamePrefKeys.Upgrades.GetKey(UpgradeNames.GameSpeed)] = 4,
+            });
+            Game.Launch();
+            Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, new(440, 615, 20, 30)) > 0.9, "consent");
+            Game.Click(174, 629);
+            Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, new(100, 515, 60, 30)) > 0.9, "the prompt");
+            Game.Resize(Width, Height);
+            Click(270, 530);
+
+            var healthBar = new Rectangle(Pixel(60, 83), new Size((int)(30 * Scale), (int)(10 * Scale)));
+            Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
+            for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(3);)
+            {
+                var picture = Game.Look();
+                EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
+                BackdropAtTheStart.Add(Beyond.Average(picture.Brightness));
+            }
+
+            // At the greatest speed, the ship runs to meet the crowd that comes from the near side, and stops at the
+            // near edge of the camera's dead zone. The crowd then comes at it from the camera's side.
+            Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
+            Game.Xdotool($"mousemove {Width - 2} 300 keydown s sleep 1.5 keyup s sleep 0.5");
+            var ship = new Rectangle(Width / 2 - 75, Height / 2 - 50, 150, 150);
+            for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(1);)
+            {
+                var picture = Game.Look();
+                var shipNow = Pixels(ship).Where(point => IsShip(picture[point.X, point.Y])).ToList();
+                Ship = Ship.Count == 0 ? shipNow : [.. Ship.Intersect(shipNow)];
+            }
+
+            Steered.Start();
+            Assert.True(Ship.Count > 250, $"The ship covers only {Ship.Count} pixels.");
+        }
+
+        public WindowedGame Game { get; } = new();
+
+        /// <summary>The share of the field's pixels that showed an enemy, in each frame of its first seconds.</summary>
+        public List<double> EnemiesAtTheStart { get; } = [];
+
+        /// <summary>The pixels where the stopped ship showed its lit faces before any enemy came near.</summary>
+        public List<Point> Ship { get; private set; } = [];
+
+        /// <summary>The backdrop's brightness beyond the field in each frame of the first seconds.</summary>
+        public List<double> BackdropAtTheStart { get; } = [];
+
+        /// <summary>Since the ship stopped.</summary>
+        public Stopwatch Steered { get; } = new();
+
+        public void Dispose() => Game.Dispose();
+
+        /// <summary>Pixels per canvas unit.</summary>
+        private const float Scale = Height / 960f;
+
+        /// <summary>Where a point of a screen laid out for the design's size lies in the window.</summary>
+        private static Point Pixel(float x, float y) =>
+            new((int)((x + (Width / Scale - 540) / 2) * Scale), (int)(y * Scale));
+
+        private static IEnumerable<Point> Pixels(Rectangle area) =>
+            Enumerable.Range(area.Top, area.Height).SelectMany(y => Enumerable.Range(area.Left, area.Width)
+                .Select(x => new Point(x, y)));
+
+        private void Click(float x, float y)
+        {
+            var point = Pixel(x, y);
+            Game.Click(point.X, point.Y);
+            Game.Xdotool($"mousemove {Width - 2} 300");
+        }
+    }
+}
