@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop;
 using Quorvane.Desktop.Startup;
@@ -61,6 +62,7 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("page zeroed")]
     [InlineData("rows zeroed")]
     [InlineData("marked unwritable")]
+    [InlineData("table's name changed")]
     [InlineData("missing")]
     public void A_damaged_or_missing_file_gives_way_to_the_last_evenings_backup(string damage)
     {
@@ -75,6 +77,8 @@ public sealed class ProgressFileTests : IDisposable
             "page zeroed" => [.. sound[..^4096], .. new byte[4096]],
             "rows zeroed" => [.. sound[..7680], .. new byte[512], .. sound[8192..]],
             "marked unwritable" => [.. sound[..18], 6, .. sound[19..]],
+            "table's name changed" => Encoding.Latin1.GetBytes(
+                Encoding.Latin1.GetString(sound).Replace("preferences", "preferencez", StringComparison.Ordinal)),
             _ => null,
         };
         File.Delete(SavePath);

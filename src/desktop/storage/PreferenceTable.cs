@@ -12,6 +12,9 @@ internal sealed partial class PreferenceTable : IDisposable
     private const int LockWaitSeconds = 1;
     private const int HasMovedControl = 20;
 
+    /// <summary>Marks a file as a save of this game ("QSav"). Saves made before there was a mark have none.</summary>
+    private const long SaveMark = 0x51536176;
+
     private readonly SqliteConnection connection;
     private readonly SqliteCommand put;
     private readonly SqliteCommand remove;
@@ -35,7 +38,10 @@ internal sealed partial class PreferenceTable : IDisposable
         File.Delete(path);
         using var table = new PreferenceTable(path, SqliteOpenMode.ReadWriteCreate);
         table.connection.Execute("PRAGMA journal_mode = MEMORY");
-        table.WriteOnce(values!, "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT");
+        table.WriteOnce(values!, $"""
+            CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT;
+            PRAGMA application_id = {SaveMark}
+            """);
     }
 
     /// <summary>
@@ -80,8 +86,9 @@ internal sealed partial class PreferenceTable : IDisposable
     }
 
     /// <summary>
-    /// Whether the file is a sound database of another program's: it has tables, but none of preferences. It is read
-    /// as it stands, without its journals and taking no lock, so that nothing is made or changed beside it.
+    /// Whether the file is a sound database of another program's: it has tables, but none of preferences, and not the
+    /// mark of a save, which a damaged name of a table leaves. It is read as it stands, without its journals and taking
+    /// no lock, so that nothing is made or changed beside it.
     /// </summary>
     public static bool IsAnotherProgramsDatabase(string path)
     {
@@ -98,8 +105,9 @@ internal sealed partial class PreferenceTable : IDisposable
         {
             using var connection = new SqliteConnection(settings.ToString());
             connection.Open();
-            using var tables = new SqliteCommand("""
+            using var tables = new SqliteCommand($"""
                 SELECT count(*) > 0 AND count(*) FILTER (WHERE name = 'preferences') = 0
+                    AND (SELECT application_id FROM pragma_application_id) <> {SaveMark}
                 FROM sqlite_schema WHERE type = 'table'
                 """, connection);
             return tables.ExecuteScalar() is 1L;
@@ -248,6 +256,10 @@ internal sealed partial class PreferenceTable : IDisposable
 
         if (mode != SqliteOpenMode.ReadOnly)
         {
+            // A save made before there was a mark gets one, which tells it from another program's even once damaged.
+            using var mark = Command("PRAGMA application_id");
+            if (mark.ExecuteScalar() is not SaveMark)
+                connection.Execute($"PRAGMA application_id = {SaveMark}");
             using var write = Command("""
                 BEGIN IMMEDIATE;
                 INSERT OR REPLACE INTO preferences(key, value) VALUES ('', 0);
