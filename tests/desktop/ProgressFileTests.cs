@@ -513,6 +513,36 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
     }
 
+    [Theory]
+    [InlineData("touched")]
+    [InlineData("copied over in place from an earlier start's copy")]
+    public void A_lock_file_that_this_copy_still_holds_is_not_taken_for_another_copy_s_when_its_time_changes(
+        string how)
+    {
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only Linux tells which file a handle is.");
+        var lockPath = folder["quorvane.lock"];
+        DataFolderLock.Take(folder.Root).Dispose();
+        File.Copy(lockPath, elsewhere["quorvane.lock"]);
+        File.SetLastWriteTimeUtc(elsewhere["quorvane.lock"], DateTime.UtcNow.AddDays(-1));
+
+        var notices = new List<string>();
+        using (var folderLock = DataFolderLock.Take(folder.Root))
+        using (var file = ProgressFile.Open(folder.Root, log, time, folderLock))
+        {
+            file.Displaced += notices.Add;
+            if (how == "touched")
+                File.SetLastWriteTimeUtc(lockPath, DateTime.UtcNow.AddSeconds(5));
+            else
+                CopyAsIs(elsewhere["quorvane.lock"], lockPath);
+            time.Advance(Outage.RetryInterval.TotalSeconds);
+            file.CheckFolder();
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        Assert.Empty(notices);
+        Assert.Equal(3, Read()["coins"]);
+    }
+
     [Fact]
     public void A_copy_whose_data_folder_another_copy_has_taken_over_keeps_its_progress_beside_the_save_and_says_so()
     {
@@ -725,18 +755,19 @@ public sealed class ProgressFileTests : IDisposable
     /// </summary>
     private void RestoreFolder(Action meanwhile)
     {
-        CopyAsIs(folder.Root, elsewhere.Root);
+        CopyAsIs($"{folder.Root}/.", elsewhere.Root);
         meanwhile();
         Directory.Delete(folder.Root, recursive: true);
-        CopyAsIs(elsewhere.Root, folder.Root);
+        CopyAsIs($"{elsewhere.Root}/.", folder.Root);
+    }
 
+    /// <summary>Copies with times and all, writing over what is there in place, as a restore program does.</summary>
+    private static void CopyAsIs(string from, string to)
+    {
         // The game's own way of opening a file would wait for the lock that it copies.
-        static void CopyAsIs(string from, string to)
-        {
-            using var copy = Process.Start("cp", ["-a", $"{from}/.", to]);
-            copy.WaitForExit();
-            Assert.Equal(0, copy.ExitCode);
-        }
+        using var copy = Process.Start("cp", ["-a", from, to]);
+        copy.WaitForExit();
+        Assert.Equal(0, copy.ExitCode);
     }
 
     /// <summary>The file that a warning says something is kept as, if it says so.</summary>
