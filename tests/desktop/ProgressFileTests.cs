@@ -14,6 +14,8 @@ public sealed class ProgressFileTests : IDisposable
     private static readonly string[] DatabaseSuffixes = ["", "-wal", "-shm"];
     private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
 
+    private const string Notes = "CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')";
+
     private readonly TempFolder folder = new();
     private readonly TempFolder elsewhere = new();
     private readonly RecordingLog log = new();
@@ -300,10 +302,14 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("moved over the save during play")]
-    [InlineData("linked in its own folder at the save's path before the start")]
+    [InlineData("moved over the save during play", Notes)]
+    [InlineData("linked in its own folder at the save's path before the start", Notes)]
+    [InlineData("linked in its own folder at the save's path before the start",
+        "CREATE TABLE preferences(name TEXT, data BLOB); INSERT INTO preferences VALUES ('theirs', x'00')")]
+    [InlineData("moved over the save during play",
+        "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; CREATE TABLE accounts(name TEXT)")]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
-        string how)
+        string how, string schema)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there, nor a link made.");
         Play(new() { ["coins"] = 1 });
@@ -311,7 +317,7 @@ public sealed class ProgressFileTests : IDisposable
         using (var connection = new SqliteConnection($"Data Source={theirs};Pooling=false"))
         {
             connection.Open();
-            connection.Execute("CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')");
+            connection.Execute(schema);
         }
 
         var before = File.ReadAllBytes(theirs);
