@@ -80,8 +80,9 @@ internal sealed partial class PreferenceTable : IDisposable
     }
 
     /// <summary>
-    /// Whether the file is a sound database of another program's: it has tables, but none of preferences. It is read
-    /// as it stands, without its journals and taking no lock, so that nothing is made or changed beside it.
+    /// Whether the file is a sound database of another program's: it has tables, but not the one table of preferences,
+    /// with its keys and values, that every save of the game has had. It is read as it stands, without its journals
+    /// and taking no lock, so that nothing is made or changed beside it.
     /// </summary>
     public static bool IsAnotherProgramsDatabase(string path)
     {
@@ -99,8 +100,9 @@ internal sealed partial class PreferenceTable : IDisposable
             using var connection = new SqliteConnection(settings.ToString());
             connection.Open();
             using var tables = new SqliteCommand("""
-                SELECT count(*) > 0 AND count(*) FILTER (WHERE name = 'preferences') = 0
-                FROM sqlite_schema WHERE type = 'table'
+                SELECT count(*) > 0 AND NOT (count(*) = 1 AND max(name) = 'preferences'
+                    AND (SELECT count(*) FROM pragma_table_info('preferences') WHERE name IN ('key', 'value')) = 2)
+                FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\_%' ESCAPE '\'
                 """, connection);
             return tables.ExecuteScalar() is 1L;
         }
