@@ -63,8 +63,7 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
             // It may be this copy's own: another program may have changed its time, or written over it in place.
-            return OperatingSystem.IsLinux() ? SavePlace.IsAt(held.SafeFileHandle, path)
-                : File.GetLastWriteTimeUtc(path) == stamp;
+            return SavePlace.IsAt(held.SafeFileHandle, path) ?? File.GetLastWriteTimeUtc(path) == stamp;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
