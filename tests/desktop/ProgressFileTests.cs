@@ -597,6 +597,7 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of its own.")]
     [InlineData("a path too long for backups", "The data folder's path is too long: it may have at most 474 bytes.")]
     [InlineData("a save that is read-only", "can't be opened: it is read-only.")]
+    [InlineData("a link at the save's path that leads to itself", "can't be opened: '")]
     public void A_refusal_gives_its_real_cause(string fault, string cause)
     {
         var dataFolder = folder.Root;
@@ -604,6 +605,11 @@ public sealed class ProgressFileTests : IDisposable
         if (fault == "a folder where the journal goes")
         {
             Directory.CreateDirectory(SavePath + "-journal");
+        }
+        else if (fault.StartsWith("a link", StringComparison.Ordinal))
+        {
+            Assert.SkipWhen(OperatingSystem.IsWindows(), "Links need a setting of the system there.");
+            File.CreateSymbolicLink(SavePath, SavePath);
         }
         else if (fault == "a save that is read-only")
         {
@@ -625,6 +631,7 @@ public sealed class ProgressFileTests : IDisposable
             var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(dataFolder, log, time));
             Assert.Contains(cause, refusal.Message);
             Assert.DoesNotContain("full", refusal.Message);
+            Assert.False(fault.StartsWith("a link", StringComparison.Ordinal) && refusal.Message.Contains("read-only"));
         }
 
         Assert.False(Directory.Exists(dataFolder) && fault.StartsWith("a path", StringComparison.Ordinal));
