@@ -103,7 +103,7 @@ internal sealed class SavePlace : IDisposable
 
     public void Dispose() => ownLog?.Dispose();
 
-    /// <summary>Whether an open file is the one at the end of a path now, or null where the system can't tell.</summary>
+    /// <summary>Whether an open file is the one at the end of a path now, or null where it can't be told.</summary>
     public static bool? IsAt(SafeFileHandle file, string path) =>
         OperatingSystem.IsLinux() && new FileInfo($"/proc/self/fd/{file.DangerousGetHandle()}").LinkTarget is { } at
             ? at == Follow(path)
