@@ -305,7 +305,7 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("moved over the save during play", Notes)]
     [InlineData("linked in its own folder at the save's path before the start", Notes)]
     [InlineData("linked in its own folder at the save's path before the start",
-        "CREATE TABLE preferences(name TEXT, data BLOB); INSERT INTO preferences VALUES ('theirs', x'00')")]
+        "CREATE TABLE preferences(name TEXT, data BLOB, at INT); INSERT INTO preferences VALUES ('theirs', x'00', 1)")]
     [InlineData("moved over the save during play",
         "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; CREATE TABLE accounts(name TEXT)")]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
