@@ -81,8 +81,9 @@ internal sealed partial class PreferenceTable : IDisposable
 
     /// <summary>
     /// Whether the file is a sound database of another program's: it has tables, but not the one table of preferences,
-    /// with its keys and values, that every save of the game has had. It is read as it stands, without its journals
-    /// and taking no lock, so that nothing is made or changed beside it.
+    /// with its two columns, that every save of the game has had. Their names are not asked for: a flipped bit in
+    /// one leaves a damaged save, not another's. It is read as it stands, without its journals and taking no lock, so
+    /// that nothing is made or changed beside it.
     /// </summary>
     public static bool IsAnotherProgramsDatabase(string path)
     {
@@ -101,7 +102,7 @@ internal sealed partial class PreferenceTable : IDisposable
             connection.Open();
             using var tables = new SqliteCommand("""
                 SELECT count(*) > 0 AND NOT (count(*) = 1 AND max(name) = 'preferences'
-                    AND (SELECT count(*) FROM pragma_table_info('preferences') WHERE name IN ('key', 'value')) = 2)
+                    AND (SELECT count(*) FROM pragma_table_info('preferences')) = 2)
                 FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\_%' ESCAPE '\'
                 """, connection);
             return tables.ExecuteScalar() is 1L;
