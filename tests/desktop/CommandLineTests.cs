@@ -39,14 +39,20 @@ public class CommandLineTests
     [InlineData("--cloud-dir", "a path too long", "The cloud folder's path is too long: it may have at most 495 bytes")]
     [InlineData("--data-dir", "a folder with a save that can't be written", "The data folder '.*' can't be written: ")]
     [InlineData("--cloud-dir", "a folder that can't be written", "The cloud folder '.*' can't be written: .+")]
+    [InlineData("--data-dir", "a link that leads nowhere", "'.*link' is a link to '.*/nowhere/deeper', which leads")]
+    [InlineData("--cloud-dir", "a link that leads to itself", "'.*link' is a link to '.*link', which leads to no")]
     public void A_folder_that_cannot_be_used_is_refused_in_one_line_that_says_why_before_anything_is_made(
         string option, string fault, string line)
     {
+        Assert.SkipWhen(fault.Contains("link", StringComparison.Ordinal) && OperatingSystem.IsWindows(),
+            "Links need a setting of the system there.");
         using var folder = new TempFolder();
         var given = fault switch
         {
             "a file on the way" => folder["file/inside"],
             "a path too long" => folder[string.Join('/', Enumerable.Repeat(new string('f', 100), 5))],
+            "a link that leads nowhere" => File.CreateSymbolicLink(folder["link"], folder["nowhere/deeper"]).FullName,
+            "a link that leads to itself" => File.CreateSymbolicLink(folder["link"], folder["link"]).FullName,
             _ => Directory.CreateDirectory(folder["taken"]).FullName,
         };
         File.WriteAllText(folder["file"], "");

@@ -15,6 +15,8 @@ public sealed class ProgressFileTests : IDisposable
     private static readonly string[] DatabaseSuffixes = ["", "-wal", "-shm"];
     private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
 
+    private const string Notes = "CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')";
+
     private readonly TempFolder folder = new();
     private readonly TempFolder elsewhere = new();
     private readonly RecordingLog log = new();
@@ -305,10 +307,14 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("moved over the save during play")]
-    [InlineData("linked in its own folder at the save's path before the start")]
+    [InlineData("moved over the save during play", Notes)]
+    [InlineData("linked in its own folder at the save's path before the start", Notes)]
+    [InlineData("linked in its own folder at the save's path before the start",
+        "CREATE TABLE preferences(name TEXT, data BLOB, at INT); INSERT INTO preferences VALUES ('theirs', x'00', 1)")]
+    [InlineData("moved over the save during play",
+        "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; CREATE TABLE accounts(name TEXT)")]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
-        string how)
+        string how, string schema)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there, nor a link made.");
         Play(new() { ["coins"] = 1 });
@@ -316,7 +322,7 @@ public sealed class ProgressFileTests : IDisposable
         using (var connection = new SqliteConnection($"Data Source={theirs};Pooling=false"))
         {
             connection.Open();
-            connection.Execute("CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')");
+            connection.Execute(schema);
         }
 
         var before = File.ReadAllBytes(theirs);
@@ -520,6 +526,36 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Contains("already running", refusal.Message);
     }
 
+    [Theory]
+    [InlineData("touched")]
+    [InlineData("copied over in place from an earlier start's copy")]
+    public void A_lock_file_that_this_copy_still_holds_is_not_taken_for_another_copy_s_when_its_time_changes(
+        string how)
+    {
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only Linux tells which file a handle is.");
+        var lockPath = folder["quorvane.lock"];
+        DataFolderLock.Take(folder.Root).Dispose();
+        File.Copy(lockPath, elsewhere["quorvane.lock"]);
+        File.SetLastWriteTimeUtc(elsewhere["quorvane.lock"], DateTime.UtcNow.AddDays(-1));
+
+        var notices = new List<string>();
+        using (var folderLock = DataFolderLock.Take(folder.Root))
+        using (var file = ProgressFile.Open(folder.Root, log, time, folderLock))
+        {
+            file.Displaced += notices.Add;
+            if (how == "touched")
+                File.SetLastWriteTimeUtc(lockPath, DateTime.UtcNow.AddSeconds(5));
+            else
+                CopyAsIs(elsewhere["quorvane.lock"], lockPath);
+            time.Advance(Outage.RetryInterval.TotalSeconds);
+            file.CheckFolder();
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+        }
+
+        Assert.Empty(notices);
+        Assert.Equal(3, Read()["coins"]);
+    }
+
     [Fact]
     public void A_copy_whose_data_folder_another_copy_has_taken_over_keeps_its_progress_beside_the_save_and_says_so()
     {
@@ -568,6 +604,7 @@ public sealed class ProgressFileTests : IDisposable
     [InlineData("a folder where the journal goes", "'progress.db-journal' is a folder, where the save needs a file of")]
     [InlineData("a path too long for backups", "The data folder's path is too long: it may have at most 474 bytes.")]
     [InlineData("a save that is read-only", "can't be opened: it is read-only.")]
+    [InlineData("a link at the save's path that leads to itself", "can't be opened: '")]
     public void A_refusal_gives_its_real_cause(string fault, string cause)
     {
         var dataFolder = folder.Root;
@@ -575,6 +612,11 @@ public sealed class ProgressFileTests : IDisposable
         if (fault == "a folder where the journal goes")
         {
             Directory.CreateDirectory(SavePath + "-journal");
+        }
+        else if (fault.StartsWith("a link", StringComparison.Ordinal))
+        {
+            Assert.SkipWhen(OperatingSystem.IsWindows(), "Links need a setting of the system there.");
+            File.CreateSymbolicLink(SavePath, SavePath);
         }
         else if (fault == "a save that is read-only")
         {
@@ -596,6 +638,7 @@ public sealed class ProgressFileTests : IDisposable
             var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(dataFolder, log, time));
             Assert.Contains(cause, refusal.Message);
             Assert.DoesNotContain("full", refusal.Message);
+            Assert.False(fault.StartsWith("a link", StringComparison.Ordinal) && refusal.Message.Contains("read-only"));
         }
 
         Assert.False(Directory.Exists(dataFolder) && fault.StartsWith("a path", StringComparison.Ordinal));
@@ -732,18 +775,19 @@ public sealed class ProgressFileTests : IDisposable
     /// </summary>
     private void RestoreFolder(Action meanwhile)
     {
-        CopyAsIs(folder.Root, elsewhere.Root);
+        CopyAsIs($"{folder.Root}/.", elsewhere.Root);
         meanwhile();
         Directory.Delete(folder.Root, recursive: true);
-        CopyAsIs(elsewhere.Root, folder.Root);
+        CopyAsIs($"{elsewhere.Root}/.", folder.Root);
+    }
 
+    /// <summary>Copies with times and all, writing over what is there in place, as a restore program does.</summary>
+    private static void CopyAsIs(string from, string to)
+    {
         // The game's own way of opening a file would wait for the lock that it copies.
-        static void CopyAsIs(string from, string to)
-        {
-            using var copy = Process.Start("cp", ["-a", $"{from}/.", to]);
-            copy.WaitForExit();
-            Assert.Equal(0, copy.ExitCode);
-        }
+        using var copy = Process.Start("cp", ["-a", from, to]);
+        copy.WaitForExit();
+        Assert.Equal(0, copy.ExitCode);
     }
 
     /// <summary>The file that a warning says something is kept as, if it says so.</summary>

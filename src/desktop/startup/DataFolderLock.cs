@@ -1,3 +1,5 @@
+using Quorvane.Desktop.Storage;
+
 namespace Quorvane.Desktop.Startup;
 
 /// <summary>
@@ -60,7 +62,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
-            return File.GetLastWriteTimeUtc(path) == stamp;
+            // It may be this copy's own: another program may have changed its time, or written over it in place.
+            return SavePlace.IsAt(held.SafeFileHandle, path) ?? File.GetLastWriteTimeUtc(path) == stamp;
         }
         catch (Exception error) when (error.IsFileFailure())
         {

@@ -12,6 +12,9 @@ internal static partial class OptionFolders
     // SQLite keeps room for the suffix of a journal in a path of at most 512 bytes.
     private const int LongestPath = 512 - 8;
     private const int WriteAccess = 2;
+    private const int NotPermitted = 1;
+    private const int Denied = 13;
+    private const int ReadOnlyMount = 30;
 
     /// <param name="kind">"data" or "cloud", for the message.</param>
     /// <param name="longestName">The longest name of a database that the folder will hold.</param>
@@ -21,8 +24,10 @@ internal static partial class OptionFolders
         RequireRoom(folder, kind, longestName);
         if (FileOnTheWay(folder) is { } file)
         {
-            throw new StartupException(
-                $"The {kind} folder '{folder}' can't be made: '{file}' is a file, where a folder is needed.");
+            var what = new FileInfo(file).LinkTarget is { } target
+                ? $"a link to '{target}', which leads to no folder"
+                : "a file, where a folder is needed";
+            throw new StartupException($"The {kind} folder '{folder}' can't be made: '{file}' is {what}.");
         }
 
         try
@@ -55,10 +60,14 @@ internal static partial class OptionFolders
     public static StartupException CannotWrite(string folder, string kind, Exception error) =>
         new($"The {kind} folder '{folder}' can't be written: {error.Message}", error);
 
-    /// <summary>Whether the system lets this process write the file or folder, as far as it can tell.</summary>
+    /// <summary>
+    /// Whether the system lets this process write the file or folder, as far as it can tell. A path that leads
+    /// nowhere is not said to be refused.
+    /// </summary>
     public static bool MayWrite(string path) => OperatingSystem.IsWindows()
         ? !File.Exists(path) || !new FileInfo(path).IsReadOnly
-        : access(path, WriteAccess) == 0;
+        : access(path, WriteAccess) == 0
+            || Marshal.GetLastPInvokeError() is not (Denied or ReadOnlyMount or NotPermitted);
 
     /// <summary>The file that stands where one of the folders on the way must be, if any does.</summary>
     private static string? FileOnTheWay(string folder)

@@ -86,9 +86,11 @@ internal sealed partial class PreferenceTable : IDisposable
     }
 
     /// <summary>
-    /// Whether the file is a sound database of another program's: it has tables, but none of preferences, and not the
-    /// mark of a save, which a damaged name of a table leaves. It is read as it stands, without its journals and taking
-    /// no lock, so that nothing is made or changed beside it.
+    /// Whether the file is a sound database of another program's: it has tables, but not the one table of preferences,
+    /// with its two columns, that every save of the game has had, and not the mark of a save either. A flipped bit in
+    /// a name leaves a damaged save, not another's: the names of columns are not asked for, and a marked save's table
+    /// may have any name. It is read as it stands, without its journals and taking no lock, so that nothing is made or
+    /// changed beside it.
     /// </summary>
     public static bool IsAnotherProgramsDatabase(string path)
     {
@@ -106,9 +108,10 @@ internal sealed partial class PreferenceTable : IDisposable
             using var connection = new SqliteConnection(settings.ToString());
             connection.Open();
             using var tables = new SqliteCommand($"""
-                SELECT count(*) > 0 AND count(*) FILTER (WHERE name = 'preferences') = 0
+                SELECT count(*) > 0 AND NOT (count(*) = 1 AND max(name) = 'preferences'
+                    AND (SELECT count(*) FROM pragma_table_info('preferences')) = 2)
                     AND (SELECT application_id FROM pragma_application_id) <> {SaveMark}
-                FROM sqlite_schema WHERE type = 'table'
+                FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\_%' ESCAPE '\'
                 """, connection);
             return tables.ExecuteScalar() is 1L;
         }

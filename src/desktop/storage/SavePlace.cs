@@ -94,7 +94,7 @@ internal sealed class SavePlace : IDisposable
         Target = Follow(savePath, links);
         if (ownLog is null)
             return;
-        var isHere = new FileInfo($"/proc/self/fd/{ownLog.DangerousGetHandle()}").LinkTarget == LogOfChanges;
+        var isHere = IsAt(ownLog, LogOfChanges) == true;
         ownLog.Dispose();
         ownLog = null;
         if (isHere)
@@ -102,6 +102,12 @@ internal sealed class SavePlace : IDisposable
     }
 
     public void Dispose() => ownLog?.Dispose();
+
+    /// <summary>Whether an open file is the one at the end of a path now, or null where it can't be told.</summary>
+    public static bool? IsAt(SafeFileHandle file, string path) =>
+        OperatingSystem.IsLinux() && new FileInfo($"/proc/self/fd/{file.DangerousGetHandle()}").LinkTarget is { } at
+            ? at == Follow(path)
+            : null;
 
     /// <summary>Where a path really leads, through every link on the way. What is missing is taken as it is.</summary>
     /// <param name="links">Each link that was followed, and where it led.</param>
