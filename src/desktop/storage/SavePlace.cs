@@ -104,10 +104,21 @@ internal sealed class SavePlace : IDisposable
     public void Dispose() => ownLog?.Dispose();
 
     /// <summary>Whether an open file is the one at the end of a path now, or null where it can't be told.</summary>
-    public static bool? IsAt(SafeFileHandle file, string path) =>
-        OperatingSystem.IsLinux() && new FileInfo($"/proc/self/fd/{file.DangerousGetHandle()}").LinkTarget is { } at
-            ? at == Follow(path)
-            : null;
+    public static bool? IsAt(SafeFileHandle file, string path)
+    {
+        try
+        {
+            return OperatingSystem.IsLinux()
+                && new FileInfo($"/proc/self/fd/{file.DangerousGetHandle()}").LinkTarget is { } at
+                ? at == Follow(path)
+                : null;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // A path that leads through a loop of links, say, can't be followed.
+            return null;
+        }
+    }
 
     /// <summary>Where a path really leads, through every link on the way. What is missing is taken as it is.</summary>
     /// <param name="links">Each link that was followed, and where it led.</param>
