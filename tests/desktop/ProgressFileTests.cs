@@ -178,12 +178,15 @@ public sealed class ProgressFileTests : IDisposable
             Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText));
     }
 
-    [Fact]
-    public void A_linked_file_is_used_and_restored_where_it_really_is()
+    [Theory]
+    [InlineData("elsewhere/save")]
+    [InlineData("../{folder}/elsewhere/save")] // As a link into a synchronised folder beside the usual one is made.
+    public void A_linked_file_is_used_and_restored_where_it_really_is(string link)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         var target = Path.Combine(Directory.CreateDirectory(folder["elsewhere"]).FullName, "save");
-        File.CreateSymbolicLink(SavePath, "elsewhere/save");
+        link = link.Replace("{folder}", Path.GetFileName(folder.Root), StringComparison.Ordinal);
+        File.CreateSymbolicLink(SavePath, link);
         Play(new() { ["coins"] = 1 });
         Assert.Equal(1, Read()["coins"]);
         Assert.Empty(log.Warnings);
@@ -191,7 +194,7 @@ public sealed class ProgressFileTests : IDisposable
         File.WriteAllText(target, "wreck");
 
         Assert.Equal(1, Read()["coins"]);
-        Assert.Equal("elsewhere/save", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(link, new FileInfo(SavePath).LinkTarget);
         Assert.Equal("wreck", File.ReadAllText(target + ".damaged-1"));
     }
 
