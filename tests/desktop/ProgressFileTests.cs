@@ -553,6 +553,23 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
     }
 
+    [Fact]
+    public void Checking_the_folder_while_a_restore_puts_it_back_makes_no_lock_file_in_the_restores_way()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        Play(new() { ["coins"] = 1 });
+        var lockFile = Path.Combine(folder.Root, "quorvane.lock");
+        using var held = DataFolderLock.Take(folder.Root);
+        using var file = ProgressFile.Open(folder.Root, log, time, held);
+
+        // The restore has cleared the folder, and has yet to put its copy of the lock file back.
+        File.Delete(lockFile);
+        time.Advance(Outage.RetryInterval.TotalSeconds);
+        file.CheckFolder();
+
+        Assert.False(File.Exists(lockFile), "The game made a lock file where the restore is to put its own.");
+    }
+
     [Theory]
     [InlineData("BEGIN IMMEDIATE")]
     [InlineData("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE")]
