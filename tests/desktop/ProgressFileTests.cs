@@ -180,12 +180,15 @@ public sealed class ProgressFileTests : IDisposable
             Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText));
     }
 
-    [Fact]
-    public void A_linked_file_is_used_and_restored_where_it_really_is()
+    [Theory]
+    [InlineData("elsewhere/save")]
+    [InlineData("../{folder}/elsewhere/save")] // As a link into a synchronised folder beside the usual one is made.
+    public void A_linked_file_is_used_and_restored_where_it_really_is(string link)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         var target = Path.Combine(Directory.CreateDirectory(folder["elsewhere"]).FullName, "save");
-        File.CreateSymbolicLink(SavePath, "elsewhere/save");
+        link = link.Replace("{folder}", Path.GetFileName(folder.Root), StringComparison.Ordinal);
+        File.CreateSymbolicLink(SavePath, link);
         Play(new() { ["coins"] = 1 });
         Assert.Equal(1, Read()["coins"]);
         Assert.Empty(log.Warnings);
@@ -193,7 +196,7 @@ public sealed class ProgressFileTests : IDisposable
         File.WriteAllText(target, "wreck");
 
         Assert.Equal(1, Read()["coins"]);
-        Assert.Equal("elsewhere/save", new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(link, new FileInfo(SavePath).LinkTarget);
         Assert.Equal("wreck", File.ReadAllText(target + ".damaged-1"));
     }
 
@@ -584,6 +587,23 @@ public sealed class ProgressFileTests : IDisposable
             Assert.Equal(8, kept.ReadValues()["coins"]);
         Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
         Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
+    }
+
+    [Fact]
+    public void Checking_the_folder_while_a_restore_puts_it_back_makes_no_lock_file_in_the_restores_way()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        Play(new() { ["coins"] = 1 });
+        var lockFile = Path.Combine(folder.Root, "quorvane.lock");
+        using var held = DataFolderLock.Take(folder.Root);
+        using var file = ProgressFile.Open(folder.Root, log, time, held);
+
+        // The restore has cleared the folder, and has yet to put its copy of the lock file back.
+        File.Delete(lockFile);
+        time.Advance(Outage.RetryInterval.TotalSeconds);
+        file.CheckFolder();
+
+        Assert.False(File.Exists(lockFile), "The game made a lock file where the restore is to put its own.");
     }
 
     [Theory]

@@ -21,6 +21,13 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     private static readonly Rectangle[] Beyond =
         [new(0, Top, Battle.Width / 6, Bottom - Top), new(Battle.Width * 5 / 6, Top, Battle.Width / 6, Bottom - Top)];
 
+    /// <summary>As much of the field just within its left and right sides, a 21 : 9 view in the middle.</summary>
+    private static readonly Rectangle[] Within =
+    [
+        new(Battle.Width / 2 - Battle.Height * 7 / 6 + 10, Top, Battle.Width / 6, Bottom - Top),
+        new(Battle.Width / 2 + Battle.Height * 7 / 6 - 10 - Battle.Width / 6, Top, Battle.Width / 6, Bottom - Top),
+    ];
+
     [Fact]
     public void As_a_wave_starts_no_enemy_is_seen_being_placed()
     {
@@ -52,6 +59,10 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     {
         var first = battle.BackdropAtTheStart[0];
         Assert.All(battle.BackdropAtTheStart, brightness => Assert.InRange(brightness / first, 0.95, 1.05));
+
+        // The nebulae go on past the field's sides, rather than stopping at a seam there.
+        var (beyond, within) = (battle.BackdropAtTheStart.Average(), battle.WithinAtTheStart.Average());
+        Assert.True(beyond / within is > 0.7 and < 1.4, $"Beyond the field {beyond}, within it {within}");
 
         // Enemies come in past the sides of the field all the time.
         battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the crowd to come");
@@ -109,6 +120,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
                 var picture = Game.Look();
                 EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
                 BackdropAtTheStart.Add(Beyond.Average(picture.Brightness));
+                WithinAtTheStart.Add(Within.Average(picture.Brightness));
             }
 
             // At the greatest speed, the ship runs to meet the crowd that comes from the near side, and stops at the
@@ -137,6 +149,9 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
 
         /// <summary>The backdrop's brightness beyond the field in each frame of the first seconds.</summary>
         public List<double> BackdropAtTheStart { get; } = [];
+
+        /// <summary>The brightness of the field just within its sides, where no enemy is yet.</summary>
+        public List<double> WithinAtTheStart { get; } = [];
 
         /// <summary>Since the ship stopped.</summary>
         public Stopwatch Steered { get; } = new();

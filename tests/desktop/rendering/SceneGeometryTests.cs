@@ -83,14 +83,19 @@ public sealed class SceneGeometryTests
         float? portraitWarning = null;
         foreach (var (width, height) in new[]
         {
-            (540, 960), (270, 480), (1000, 1000), (1366, 768), (1920, 1080), (2520, 1080), (2560, 1080),
+            (540, 960), (270, 480), (1000, 1000), (1366, 768), (1920, 1080), (2400, 1080), (2520, 1080), (2560, 1080),
             (3440, 1080), (3840, 1080), (5760, 1080),
         })
         {
             var shape = $"{width} x {height}";
             game.World.Screen.Size = new Vector2(width, height);
             game.World.Ui.LayOut();
-            var lens = Lens.Through(camera, new Rect(0, 0, width, height));
+            var window = new Rect(0, 0, width, height);
+            var lens = Lens.Through(camera, window);
+
+            // Up to 21 : 9 the field fills the window, as it did before it stopped widening.
+            if (width * 9 <= height * 21)
+                Assert.Equal(window, lens.Area);
             var bar = game.World.Scenes.FindAll<AbilityUI>().Min(ability => ability.Owner.Get<UiRect>()!.Bounds.Y);
             var warning = GroundBehind(lens, centred, ship - ring * Vector3.UnitZ, bar * game.World.Screen.CanvasScale);
             portraitWarning ??= warning;
