@@ -97,7 +97,21 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
         public const int Width = 1920;
         public const int Height = 540;
 
+        // A fixture whose making fails is never disposed, and would leave its game running.
         public Battle()
+        {
+            try
+            {
+                Play();
+            }
+            catch
+            {
+                Game.Dispose();
+                throw;
+            }
+        }
+
+        private void Play()
         {
             Game.Save(new()
             {
