@@ -143,7 +143,7 @@ public sealed class LocalAdTests : IDisposable
             }
         }
 
-        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        using var game = LaunchWithProgress(progress);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows("Decline") || game.Shows("Continue"));
         Assert.True(AuthManager.Required.IsSignedIn);
     }
@@ -176,7 +176,7 @@ public sealed class LocalAdTests : IDisposable
         using (var first = LaunchWithAds())
         {
             using var other = OpenServicesFile();
-            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            other.Execute(RefuseSettings);
             ChangeAnswer(first, "Decline");
         }
 
@@ -197,7 +197,7 @@ public sealed class LocalAdTests : IDisposable
         {
             progress = first.Storage;
             using var other = OpenServicesFile();
-            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            other.Execute(RefuseSettings);
             BlockTheRename();
             ChangeAnswer(first, "Decline");
             if (clearsAllData)
@@ -214,8 +214,7 @@ public sealed class LocalAdTests : IDisposable
             }
         }
 
-        // The progress goes on to the next start, as the save file takes it there.
-        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        using var game = LaunchWithProgress(progress);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
         Assert.Equal(!isSavedLater, game.Shows("Decline"));
     }
@@ -229,7 +228,7 @@ public sealed class LocalAdTests : IDisposable
             progress = first.Storage;
             SignIn(first);
             using var other = OpenServicesFile();
-            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            other.Execute(RefuseSettings);
             BlockTheRename();
             ChangeAnswer(first, "Decline");
         }
@@ -238,13 +237,13 @@ public sealed class LocalAdTests : IDisposable
             other.Execute("DROP TRIGGER refuse");
 
         // The profile is asked about on top of the ads, and the player leaves before answering those.
-        using (var second = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]))
+        using (var second = LaunchWithProgress(progress))
         {
             progress = second.Storage;
             second.ClickAndWait("Continue");
         }
 
-        using var game = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        using var game = LaunchWithProgress(progress);
         Assert.False(game.World.Online.Consent.CanRequestAds || game.Shows(AdTitle));
     }
 
@@ -260,7 +259,7 @@ public sealed class LocalAdTests : IDisposable
         {
             progress = game.Storage;
             using var other = OpenServicesFile();
-            other.Execute("CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END");
+            other.Execute(RefuseSettings);
             BlockTheRename();
             game.Time.Advance(601);
             Open(game, SceneNames.MainMenu);
@@ -270,7 +269,7 @@ public sealed class LocalAdTests : IDisposable
                 "save it."));
         }
 
-        using var again = computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
+        using var again = LaunchWithProgress(progress);
         Assert.False(again.Shows("Decline"));
     }
 
@@ -338,6 +337,14 @@ public sealed class LocalAdTests : IDisposable
         game.ClickAndWait("CloseAd");
         return game;
     }
+
+    /// <summary>Has the privacy file take no answer, as a full disk would.</summary>
+    private const string RefuseSettings =
+        "CREATE TRIGGER refuse BEFORE INSERT ON settings BEGIN SELECT RAISE(ABORT, 'Full.'); END";
+
+    /// <summary>A start with the progress of the last, as the save file takes it there.</summary>
+    private TestGame LaunchWithProgress(MemoryStorage progress) =>
+        computer.Launch(saved: [.. progress.Values.Select(value => (value.Key, value.Value))]);
 
     private SqliteConnection OpenServicesFile()
     {
