@@ -386,14 +386,14 @@ public sealed class ProgressFileTests : IDisposable
         using (var first = ProgressFile.Open(disk.Root, log, time))
             Assert.True(first.TryCommit(new Changes { ["coins"] = 1, ["long"] = new string('x', 400_000) }));
         Assert.True(File.Exists(savePath + ".backup"), "The backup to be restored was not made.");
-        File.Delete(savePath);
+        disk.Delete(savePath);
 
         // Room for a table, but not for what the backup holds.
         var filler = Path.Combine(disk.Root, "filler");
-        File.WriteAllBytes(filler, new byte[new DriveInfo(disk.Root).AvailableFreeSpace - (100 << 10)]);
+        File.WriteAllBytes(filler, new byte[disk.FreeSpace - (100 << 10)]);
         var refusal = Assert.Throws<StartupException>(() => ProgressFile.Open(disk.Root, log, time));
         Assert.Contains("The disk is full.", refusal.Message);
-        File.Delete(filler);
+        disk.Delete(filler);
 
         using var file = ProgressFile.Open(disk.Root, log, time);
         Assert.Equal(1, file.ReadAll()["coins"]);

@@ -11,7 +11,7 @@ namespace Quorvane.Tests.Desktop;
 /// One battle in a 32 : 9 window, whose field stops widening at 21 : 9: what the player sees as it begins, and
 /// once the crowd has come. The window is small, so that the software renderer keeps up while other tests run.
 /// </summary>
-public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixture<WideBattleTests.Battle>
+public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFixture<WideBattleTests.Battles>
 {
     // Rows under the shade of the figures at the top and over the ability bar, where nothing dims the field.
     private const int Top = Battle.Height * 15 / 100;
@@ -31,25 +31,26 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     [Fact]
     public void As_a_wave_starts_no_enemy_is_seen_being_placed()
     {
-        Assert.True(battle.EnemiesAtTheStart.Count > 5, "Too few frames of the start were seen.");
-        Assert.All(battle.EnemiesAtTheStart, share => Assert.InRange(share, 0, 0.0001));
+        Assert.All(battles.Value.EnemiesAtTheStart, share => Assert.InRange(share, 0, 0.0001));
     }
 
     [Fact]
     public void The_whole_ship_shows_over_a_crowd_that_fills_its_sphere()
     {
+        var battle = battles.Value;
+
         // The sphere's middle, round the ship, where the crowd runs in and dies.
         var sphere = new Rectangle(Battle.Width / 2 - 110, Battle.Height / 2 - 50, 220, 200);
         var crowded = new List<double>();
-        battle.Game.WaitUntil(
-            () =>
-            {
-                var picture = battle.Game.Look();
-                if (picture.ShareOf(IsEnemy, sphere) > 0.15)
-                    crowded.Add(ShareOfShip(battle.Ship, picture));
-                return crowded.Count >= 20;
-            },
-            "a crowd in the sphere");
+        foreach (var (picture, seen) in battle.Game.Frames().Select((picture, index) => (picture, index + 1)))
+        {
+            if (picture.ShareOf(IsEnemy, sphere) > 0.15)
+                crowded.Add(ShareOfShip(battle.Ship, picture));
+            if (crowded.Count >= 20)
+                break;
+            Assert.True(seen < WindowedGame.FramePatience,
+                $"Of {seen} frames, only {crowded.Count} showed a crowd in the sphere.");
+        }
 
         Assert.All(crowded, share => Assert.InRange(share, 0.97, 1));
     }
@@ -57,6 +58,7 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     [Fact]
     public void The_backdrop_keeps_its_brightness_and_alone_lies_beyond_the_field()
     {
+        var battle = battles.Value;
         var first = battle.BackdropAtTheStart[0];
         Assert.All(battle.BackdropAtTheStart, brightness => Assert.InRange(brightness / first, 0.95, 1.05));
 
@@ -64,12 +66,11 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
         var (beyond, within) = (battle.BackdropAtTheStart.Average(), battle.WithinAtTheStart.Average());
         Assert.True(beyond / within is > 0.7 and < 1.4, $"Beyond the field {beyond}, within it {within}");
 
-        // Enemies come in past the sides of the field all the time.
-        battle.Game.WaitUntil(() => battle.Steered.Elapsed > TimeSpan.FromSeconds(3), "the crowd to come");
+        // Enemies come in past the sides of the field all the time, once the crowd has come.
+        battle.Game.WaitFrames(Battle.CrowdFrames);
         var stars = new double[Beyond.Length];
-        for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(2);)
+        foreach (var picture in battle.Game.Frames().Take(Battle.SampledFrames))
         {
-            var picture = battle.Game.Look();
             Assert.All(Beyond, side => Assert.Equal(0, picture.ShareOf(IsEnemy, side)));
             for (var i = 0; i < Beyond.Length; i++)
                 stars[i] += picture.ShareOf(IsStar, Beyond[i]);
@@ -92,10 +93,33 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
     /// <summary>The ship's lit faces are about white, and nothing round them but the stars.</summary>
     private static bool IsShip(Color pixel) => MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) >= 0.8f;
 
+    /// <summary>
+    /// The battle, begun by the first test that asks for it. A skip raised in a fixture's constructor would be
+    /// reported as a failure of every test; raised here, it skips each of them.
+    /// </summary>
+    public sealed class Battles : IDisposable
+    {
+        public Lazy<Battle> Battle { get; } = new(() => new Battle());
+
+        public Battle Value => Battle.Value;
+
+        public void Dispose()
+        {
+            if (Battle.IsValueCreated)
+                Battle.Value.Dispose();
+        }
+    }
+
     public sealed class Battle : IDisposable
     {
         public const int Width = 1920;
         public const int Height = 540;
+
+        /// <summary>Frames enough to judge a stretch of the battle by: half a second at 60 a second.</summary>
+        public const int SampledFrames = 30;
+
+        /// <summary>The frames in which the crowd that the ship stopped for comes: three seconds at 60 a second.</summary>
+        public const int CrowdFrames = 180;
 
         // A fixture whose making fails is never disposed, and would leave its game running.
         public Battle()
@@ -129,46 +153,49 @@ public sealed class WideBattleTests(WideBattleTests.Battle battle) : IClassFixtu
 
             var healthBar = new Rectangle(Pixel(60, 83), new Size((int)(30 * Scale), (int)(10 * Scale)));
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
-            for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(3);)
+
+            // Three seconds, and at least as many frames as the game draws in three seconds on a busy machine, each of
+            // which takes it on by at most a tenth of a second.
+            var start = Stopwatch.StartNew();
+            foreach (var picture in Game.Frames()
+                .TakeWhile((_, seen) => seen < SampledFrames || start.Elapsed < TimeSpan.FromSeconds(3)))
             {
-                var picture = Game.Look();
                 EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
                 BackdropAtTheStart.Add(Beyond.Average(picture.Brightness));
                 WithinAtTheStart.Add(Within.Average(picture.Brightness));
             }
 
-            // At the greatest speed, the ship runs to meet the crowd that comes from the near side, and stops at the
-            // near edge of the camera's dead zone. The crowd then comes at it from the camera's side.
+            // At the greatest speed, the ship runs for a second and a half to meet the crowd that comes from the near
+            // side, and stops at the near edge of the camera's dead zone. The crowd then comes at it from the camera's
+            // side.
             Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
-            Game.Xdotool($"mousemove {Width - 2} 300 keydown s sleep 1.5 keyup s sleep 0.5");
+            Game.Xdotool($"mousemove {Width - 2} 300 keydown s");
+            Game.WaitFrames(90);
+            Game.Xdotool("keyup s");
+            Game.WaitFrames(SampledFrames);
             var ship = new Rectangle(Width / 2 - 75, Height / 2 - 50, 150, 150);
-            for (var since = Stopwatch.StartNew(); since.Elapsed < TimeSpan.FromSeconds(1);)
+            foreach (var picture in Game.Frames().Take(SampledFrames))
             {
-                var picture = Game.Look();
                 var shipNow = Pixels(ship).Where(point => IsShip(picture[point.X, point.Y])).ToList();
                 Ship = Ship.Count == 0 ? shipNow : [.. Ship.Intersect(shipNow)];
             }
 
-            Steered.Start();
             Assert.True(Ship.Count > 250, $"The ship covers only {Ship.Count} pixels.");
         }
 
         public WindowedGame Game { get; } = new();
 
-        /// <summary>The share of the field's pixels that showed an enemy, in each frame of its first seconds.</summary>
+        /// <summary>The share of the field's pixels that showed an enemy, in each of its first frames.</summary>
         public List<double> EnemiesAtTheStart { get; } = [];
 
         /// <summary>The pixels where the stopped ship showed its lit faces before any enemy came near.</summary>
         public List<Point> Ship { get; private set; } = [];
 
-        /// <summary>The backdrop's brightness beyond the field in each frame of the first seconds.</summary>
+        /// <summary>The backdrop's brightness beyond the field in each of the first frames.</summary>
         public List<double> BackdropAtTheStart { get; } = [];
 
         /// <summary>The brightness of the field just within its sides, where no enemy is yet.</summary>
         public List<double> WithinAtTheStart { get; } = [];
-
-        /// <summary>Since the ship stopped.</summary>
-        public Stopwatch Steered { get; } = new();
 
         public void Dispose() => Game.Dispose();
 

@@ -9,6 +9,19 @@ public sealed class SmallDisk : IDisposable
 
     public string Root { get; }
 
+    public long FreeSpace => new DriveInfo(Root).AvailableFreeSpace;
+
+    /// <summary>
+    /// Deletes a file and waits for its room to come back. A child process that another test is starting holds a copy
+    /// of every file that was open as it began, until it runs its program, and a deleted file's room comes back then.
+    /// </summary>
+    public void Delete(string path)
+    {
+        var (before, size) = (FreeSpace, new FileInfo(path).Length);
+        File.Delete(path);
+        Poll.Until(() => FreeSpace >= before + size, () => $"The room of '{path}' did not come back.");
+    }
+
     public static SmallDisk Mount(string root, int kilobytes)
     {
         Directory.CreateDirectory(root);

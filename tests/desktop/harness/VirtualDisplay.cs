@@ -51,7 +51,7 @@ public sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
-    public Picture Capture(Rectangle area) => Picture.FromScreenDump(File.ReadAllBytes(screenDump), area);
+    public Picture Capture(Rectangle area) => Picture.FromScreenDump(screenDump, area);
 
     public void Dispose()
     {

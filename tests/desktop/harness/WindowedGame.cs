@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
@@ -16,6 +17,12 @@ public sealed class WindowedGame : IDisposable
     private readonly List<GameProcess> runs = [];
     private string window = "";
 
+    // Read from the server only after input that may have moved or resized the window.
+    private Rectangle? bounds;
+
+    /// <summary>The frames that the game draws in a minute at 60 a second.</summary>
+    public const int FramePatience = 60 * 60;
+
     public WindowedGame(int screenHeight = 1200, int screenWidth = 1920)
     {
         VirtualDisplay.Require();
@@ -24,6 +31,10 @@ public sealed class WindowedGame : IDisposable
         display = new VirtualDisplay(Folder.Root, screenWidth, screenHeight);
         Variables = new()
         {
+            // What the program and its libraries keep in the user's folders, such as Mesa's cache of shaders, stays
+            // in the test's.
+            ["HOME"] = Folder.Root,
+            ["XDG_CACHE_HOME"] = Folder["cache"],
             ["DISPLAY"] = display.Name,
             ["WAYLAND_DISPLAY"] = null,
             ["XDG_RUNTIME_DIR"] = null,
@@ -46,15 +57,14 @@ public sealed class WindowedGame : IDisposable
     public string Log => string.Concat(Directory.GetFiles(DataFolder, "*.log").Order().Select(File.ReadAllText));
 
     /// <summary>The window's place on the screen.</summary>
-    public Rectangle Bounds
+    public Rectangle Bounds => bounds ??= ReadBounds();
+
+    private Rectangle ReadBounds()
     {
-        get
-        {
-            var values = display.Xdotool($"getwindowgeometry --shell {window}").Split('\n')
-                .Select(line => line.Split('='))
-                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-            return new Rectangle(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
-        }
+        var values = display.Xdotool($"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return new Rectangle(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
     /// <summary>Starts the program without waiting for anything.</summary>
@@ -88,15 +98,59 @@ public sealed class WindowedGame : IDisposable
         window = display.Xdotool("search --onlyvisible --name ^Quorvane$");
 
         // The pointer starts in mid-screen, where it would light up whatever button comes to lie under it.
-        display.Xdotool($"mousemove 0 0 windowmove --sync {window} 0 0 windowfocus --sync {window}");
+        Xdotool($"mousemove 0 0 windowmove --sync {window} 0 0 windowfocus --sync {window}");
     }
 
     public void WaitUntil(Func<bool> isTrue, string what) => Poll.Until(
         () => isTrue() || (Process.HasExited ? throw new InvalidOperationException(Failure(what)) : false),
         () => Failure(what));
 
-    public void WaitUntilDrawn(Func<Picture, bool> looksRight, string what) =>
-        WaitUntil(() => looksRight(Look()), what);
+    /// <summary>
+    /// Waits until a picture looks right, for as many frames as the game draws in a minute at 60 a second, however
+    /// long a busy machine takes to draw them.
+    /// </summary>
+    public void WaitUntilDrawn(Func<Picture, bool> looksRight, string what)
+    {
+        var seen = 0;
+        foreach (var picture in Frames())
+        {
+            if (looksRight(picture))
+                return;
+            if (++seen >= FramePatience)
+                Assert.Fail(Failure($"{what}, in {seen} frames"));
+        }
+    }
+
+    /// <summary>
+    /// Each new picture that the window shows, as the test sees them. The game draws at most 60 a second, so each is
+    /// at least a sixtieth of a second of its time after the one before; a busy machine draws them more slowly.
+    /// </summary>
+    /// <exception cref="Xunit.Sdk.XunitException">Nothing new was drawn in <see cref="Poll.Patience"/>.</exception>
+    public IEnumerable<Picture> Frames()
+    {
+        Picture? last = null;
+        for (var since = Stopwatch.StartNew(); ; Thread.Sleep(2))
+        {
+            var picture = Look();
+            if (last is null || !picture.IsSameAs(last))
+            {
+                yield return last = picture;
+                since.Restart();
+            }
+            else if (since.Elapsed > Poll.Patience || Process.HasExited)
+            {
+                Assert.Fail(Failure("a new frame"));
+            }
+        }
+    }
+
+    /// <summary>Lets the game draw this many frames.</summary>
+    public void WaitFrames(int count)
+    {
+        foreach (var _ in Frames().Take(count))
+        {
+        }
+    }
 
     /// <summary>What the window shows now.</summary>
     public Picture Look() => display.Capture(Bounds);
@@ -105,7 +159,11 @@ public sealed class WindowedGame : IDisposable
     public void Click(int x, int y) => Xdotool($"mousemove {x} {y} click 1");
 
     /// <summary>Any other input, such as "keydown d" or "mousemove 9 9 mousedown 1".</summary>
-    public void Xdotool(string command) => display.Xdotool(command);
+    public void Xdotool(string command)
+    {
+        bounds = null;
+        display.Xdotool(command);
+    }
 
     public void Resize(int width, int height) => Xdotool($"windowsize --sync {window} {width} {height}");
 
