@@ -138,8 +138,7 @@ public sealed class LocalAdTests : IDisposable
             if (playsOn)
             {
                 first.Play(1.1f);
-                using var file = OpenServicesFile();
-                Assert.Equal(0L, new SqlSession(file).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'"));
+                Assert.Equal(0L, SavedAdsAllowed());
             }
         }
 
@@ -314,6 +313,24 @@ public sealed class LocalAdTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_that_the_file_refused_is_tried_again_a_second_later_rather_than_in_every_frame()
+    {
+        using var game = LaunchWithAds();
+        using (var other = OpenServicesFile())
+        {
+            other.Execute(RefuseSettings);
+            BlockTheRename();
+            ChangeAnswer(game, "Decline");
+            other.Execute("DROP TRIGGER refuse");
+        }
+
+        game.Play(0.5f);
+        Assert.Equal(1L, SavedAdsAllowed());
+        game.Play(0.6f);
+        Assert.Equal(0L, SavedAdsAllowed());
+    }
+
+    [Fact]
     public void Only_the_newest_analytics_events_are_kept()
     {
         computer.Launch().Dispose();
@@ -357,6 +374,13 @@ public sealed class LocalAdTests : IDisposable
     /// <summary>
     /// The file can't be set aside then, as in a read-only folder, where a journal left by a crash refuses every write.
     /// </summary>
+    /// <summary>The answer to the ads in the privacy file, if it holds one.</summary>
+    private object? SavedAdsAllowed()
+    {
+        using var file = OpenServicesFile();
+        return new SqlSession(file).Value("SELECT value FROM settings WHERE key = 'AdsAllowed'");
+    }
+
     private void BlockTheRename() =>
         Directory.CreateDirectory(Path.Combine(computer.Folder("first"), $"{ServicesFile.Name}.outdated", "full"));
 
