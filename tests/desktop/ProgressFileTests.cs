@@ -575,18 +575,83 @@ public sealed class ProgressFileTests : IDisposable
             RestoreFolder(() => Assert.True(first.TryCommit(new Changes { ["coins"] = 6 })));
             using var secondLock = DataFolderLock.Take(folder.Root);
             using var second = ProgressFile.Open(folder.Root, log, time, secondLock);
+            second.Reclaimed += notices.Add;
             Assert.True(first.TryCommit(new Changes { ["coins"] = 7 }));
             Assert.True(second.TryCommit(new Changes { ["coins"] = 2 }));
             time.Advance(Outage.RetryInterval.TotalSeconds);
             first.CheckFolder();
             Assert.True(first.TryCommit(new Changes { ["coins"] = 8 }));
+
+            // The second copy's save stays where it is, and it goes on there.
+            Assert.True(second.TryCommit(new Changes { ["coins"] = 3 }));
         }
 
-        Assert.Equal(2, Read()["coins"]);
+        Assert.Equal(3, Read()["coins"]);
         using (var kept = new PreferenceTable(SavePath + ".displaced-1", SqliteOpenMode.ReadOnly))
             Assert.Equal(8, kept.ReadValues()["coins"]);
         Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
         Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
+
+        // The folder's backups are the second copy's: the first makes none there once it has given way.
+        foreach (var backup in Directory.GetFiles(folder.Root, "progress.db.backup*"))
+        {
+            using var table = new PreferenceTable(backup, SqliteOpenMode.ReadOnly);
+            Assert.NotEqual(8, table.ReadValues()["coins"]);
+        }
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("put back from a copy that lacks the lock file")]
+    public void A_save_written_afresh_after_the_lock_file_went_with_the_folder_holds_the_folder_again(string how)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        using var folderLock = DataFolderLock.Take(folder.Root);
+        using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
+        CopyAsIs($"{folder.Root}/.", elsewhere.Root);
+        File.Delete(elsewhere["quorvane.lock"]);
+
+        Directory.Delete(folder.Root, recursive: true);
+        if (how == "emptied")
+            Directory.CreateDirectory(folder.Root);
+        else
+            CopyAsIs($"{elsewhere.Root}/.", folder.Root);
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        Assert.Equal(2, Read()["coins"]);
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("gone")]
+    public void A_restore_that_has_the_data_folder_empty_is_waited_for_rather_than_taken_for_another_copy(string how)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        var notices = new List<string>();
+        using var folderLock = DataFolderLock.Take(folder.Root);
+        using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        file.Displaced += notices.Add;
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
+
+        CopyAsIs($"{folder.Root}/.", elsewhere.Root);
+        Directory.Delete(folder.Root, recursive: true);
+        if (how == "emptied")
+            Directory.CreateDirectory(folder.Root);
+        time.Advance(Outage.RetryInterval.TotalSeconds);
+        file.CheckFolder();
+        Assert.Empty(notices);
+        Assert.False(Directory.Exists(folder.Root) && Directory.EnumerateFileSystemEntries(folder.Root).Any());
+
+        CopyAsIs($"{elsewhere.Root}/.", folder.Root);
+        time.Advance(Outage.RetryInterval.TotalSeconds);
+        file.CheckFolder();
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+
+        Assert.Empty(notices);
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        Assert.Equal(2, Read()["coins"]);
     }
 
     [Fact]
