@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Drawing;
 using Quorvane.Content.Ui;
 using Quorvane.Game.Progress;
@@ -67,9 +66,9 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
         Assert.True(beyond / within is > 0.7 and < 1.4, $"Beyond the field {beyond}, within it {within}");
 
         // Enemies come in past the sides of the field all the time, once the crowd has come.
-        battle.Game.WaitFrames(Battle.CrowdFrames);
+        battle.Game.Wait(TimeSpan.FromSeconds(3));
         var stars = new double[Beyond.Length];
-        foreach (var picture in battle.Game.Frames().Take(Battle.SampledFrames))
+        foreach (var picture in battle.Game.Frames(TimeSpan.FromSeconds(0.5)))
         {
             Assert.All(Beyond, side => Assert.Equal(0, picture.ShareOf(IsEnemy, side)));
             for (var i = 0; i < Beyond.Length; i++)
@@ -115,12 +114,6 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
         public const int Width = 1920;
         public const int Height = 540;
 
-        /// <summary>Frames enough to judge a stretch of the battle by: half a second at 60 a second.</summary>
-        public const int SampledFrames = 30;
-
-        /// <summary>The frames in which the crowd that the ship stopped for comes: three seconds at 60 a second.</summary>
-        public const int CrowdFrames = 180;
-
         // A fixture whose making fails is never disposed, and would leave its game running.
         public Battle()
         {
@@ -154,11 +147,7 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
             var healthBar = new Rectangle(Pixel(60, 83), new Size((int)(30 * Scale), (int)(10 * Scale)));
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
 
-            // Three seconds, and at least as many frames as the game draws in three seconds on a busy machine, each of
-            // which takes it on by at most a tenth of a second.
-            var start = Stopwatch.StartNew();
-            foreach (var picture in Game.Frames()
-                .TakeWhile((_, seen) => seen < SampledFrames || start.Elapsed < TimeSpan.FromSeconds(3)))
+            foreach (var picture in Game.Frames(TimeSpan.FromSeconds(3)))
             {
                 EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
                 BackdropAtTheStart.Add(Beyond.Average(picture.Brightness));
@@ -170,11 +159,11 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
             // side.
             Game.Xdotool($"mousemove {Pixel(497, 805).X} {Pixel(497, 805).Y} click --repeat 4 --delay 50 1");
             Game.Xdotool($"mousemove {Width - 2} 300 keydown s");
-            Game.WaitFrames(90);
+            Game.Wait(TimeSpan.FromSeconds(1.5));
             Game.Xdotool("keyup s");
-            Game.WaitFrames(SampledFrames);
+            Game.Wait(TimeSpan.FromSeconds(0.5));
             var ship = new Rectangle(Width / 2 - 75, Height / 2 - 50, 150, 150);
-            foreach (var picture in Game.Frames().Take(SampledFrames))
+            foreach (var picture in Game.Frames(TimeSpan.FromSeconds(0.5)))
             {
                 var shipNow = Pixels(ship).Where(point => IsShip(picture[point.X, point.Y])).ToList();
                 Ship = Ship.Count == 0 ? shipNow : [.. Ship.Intersect(shipNow)];

@@ -7,6 +7,8 @@ namespace Quorvane.Tests.Desktop;
 
 public class WindowTests
 {
+    private static readonly Rectangle Allow = new(440, 615, 20, 30);
+
     [Fact]
     public void Without_a_display_the_game_says_so_instead_of_running_unseen()
     {
@@ -36,6 +38,47 @@ public class WindowTests
         game.Process.Stop(Signal.Kill);
         game.Launch();
         Assert.DoesNotContain("damaged", game.Log);
+    }
+
+    [Fact]
+    public void A_data_folder_restored_during_play_is_held_again_and_a_second_copy_is_refused()
+    {
+        using var game = new WindowedGame();
+        game.Launch();
+        game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, Allow) > 0.9, "consent");
+
+        var lockFile = Path.Combine(game.DataFolder, "quorvane.lock");
+        game.RestoreDataFolder();
+
+        // The folder is looked at once a second, and the lock file that the restore brought is taken and stamped.
+        var restored = File.GetLastWriteTimeUtc(lockFile);
+        game.WaitUntil(() => File.GetLastWriteTimeUtc(lockFile) != restored, "the lock to be taken again");
+        var second = game.Start();
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.ErrorLines));
+    }
+
+    [Fact]
+    public void A_copy_that_another_copy_took_the_restored_folder_from_says_so_on_screen()
+    {
+        using var game = new WindowedGame();
+        game.Launch();
+        game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, Allow) > 0.9, "consent");
+        var first = game.Process;
+
+        // The second copy starts while the first stands still, and gets the restored folder.
+        first.Send(Signal.Stop);
+        game.RestoreDataFolder();
+        var firstFrames = game.TimesLogged("The first frame");
+        var second = game.Start();
+        game.WaitUntil(() => game.TimesLogged("The first frame") > firstFrames, "the second copy's first frame");
+        first.Send(Signal.Continue);
+
+        // The notice lies over the top of the consent form, beside the coins.
+        var notice = new Rectangle(172, 10, 356, 60);
+        game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Amber, notice) > 0.02, "the notice of the takeover");
+        Assert.False(second.HasExited);
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "progress.db.displaced-1")));
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Sends a signal and goes on at once, as for holding the program still.</summary>
+    public void Send(Signal signal) => Signals.Send(process, signal);
+
     /// <returns>The exit code.</returns>
     public int Stop(Signal signal = Signal.Terminate)
     {

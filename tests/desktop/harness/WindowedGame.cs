@@ -20,7 +20,7 @@ public sealed class WindowedGame : IDisposable
     // Read from the server only after input that may have moved or resized the window.
     private Rectangle? bounds;
 
-    /// <summary>The frames that the game draws in a minute at 60 a second.</summary>
+    /// <summary>The pictures that the game draws in a minute at 60 frames a second.</summary>
     public const int FramePatience = 60 * 60;
 
     public WindowedGame(int screenHeight = 1200, int screenWidth = 1920)
@@ -106,7 +106,7 @@ public sealed class WindowedGame : IDisposable
         () => Failure(what));
 
     /// <summary>
-    /// Waits until a picture looks right, for as many frames as the game draws in a minute at 60 a second, however
+    /// Waits until a picture looks right, for as many pictures as the game draws in half a minute or more, however
     /// long a busy machine takes to draw them.
     /// </summary>
     public void WaitUntilDrawn(Func<Picture, bool> looksRight, string what)
@@ -122,8 +122,8 @@ public sealed class WindowedGame : IDisposable
     }
 
     /// <summary>
-    /// Each new picture that the window shows, as the test sees them. The game draws at most 60 a second, so each is
-    /// at least a sixtieth of a second of its time after the one before; a busy machine draws them more slowly.
+    /// Each new picture that the window shows, as the test sees them: a busy machine draws them more slowly. One that
+    /// is caught while it is being drawn counts as one more, and so they may come twice as fast as the game's frames.
     /// </summary>
     /// <exception cref="Xunit.Sdk.XunitException">Nothing new was drawn in <see cref="Poll.Patience"/>.</exception>
     public IEnumerable<Picture> Frames()
@@ -144,10 +144,21 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
-    /// <summary>Lets the game draw this many frames.</summary>
-    public void WaitFrames(int count)
+    /// <summary>
+    /// The new pictures for a span of time, and for at least as many as a busy machine draws in it: the game's time
+    /// moves on by at most a tenth of a second a frame.
+    /// </summary>
+    public IEnumerable<Picture> Frames(TimeSpan span)
     {
-        foreach (var _ in Frames().Take(count))
+        var since = Stopwatch.StartNew();
+        var atLeast = (int)(span.TotalSeconds * 10);
+        return Frames().TakeWhile((_, seen) => seen < atLeast || since.Elapsed < span);
+    }
+
+    /// <summary>Lets the game play on for a span of its time, as <see cref="Frames(TimeSpan)"/> does.</summary>
+    public void Wait(TimeSpan span)
+    {
+        foreach (var _ in Frames(span))
         {
         }
     }
@@ -168,6 +179,19 @@ public sealed class WindowedGame : IDisposable
     public void Resize(int width, int height) => Xdotool($"windowsize --sync {window} {width} {height}");
 
     public int TimesLogged(string text) => Log.AsSpan().Count(text);
+
+    /// <summary>
+    /// Deletes the data folder and puts back a copy of it, lock file and all, as a restore program does. The program
+    /// that does it holds no lock, as the game's own way of opening a file would.
+    /// </summary>
+    public void RestoreDataFolder()
+    {
+        var copy = Folder["restored copy"];
+        using var restore = System.Diagnostics.Process.Start(
+            "sh", ["-c", """cp -a "$0" "$1" && rm -rf "$0" && cp -a "$1" "$0" && rm -rf "$1" """, DataFolder, copy]);
+        restore.WaitForExit();
+        Assert.Equal(0, restore.ExitCode);
+    }
 
     /// <summary>Puts progress on disk for the next start to find.</summary>
     public void Save(Dictionary<string, object?> values)
