@@ -114,6 +114,12 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
         public const int Width = 1920;
         public const int Height = 540;
 
+        /// <summary>
+        /// Frames one after another, which take the game on by three seconds at most: the first enemies come in sight
+        /// after about five.
+        /// </summary>
+        private const int StartFrames = 30;
+
         // A fixture whose making fails is never disposed, and would leave its game running.
         public Battle()
         {
@@ -147,7 +153,7 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
             var healthBar = new Rectangle(Pixel(60, 83), new Size((int)(30 * Scale), (int)(10 * Scale)));
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Health, healthBar) > 0.9, "the battle");
 
-            foreach (var picture in Game.Frames(TimeSpan.FromSeconds(3)))
+            foreach (var picture in Game.Steps(StartFrames))
             {
                 EnemiesAtTheStart.Add(picture.ShareOf(IsEnemy, new Rectangle(0, Top, Width, Bottom - Top)));
                 BackdropAtTheStart.Add(Beyond.Average(picture.Brightness));

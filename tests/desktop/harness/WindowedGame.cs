@@ -155,6 +155,34 @@ public sealed class WindowedGame : IDisposable
         return Frames().TakeWhile((_, seen) => seen < atLeast || since.Elapsed < span);
     }
 
+    /// <summary>
+    /// The game's frames one at a time: it is held still while each is looked at, and let go until it has drawn the
+    /// next. A frame after a stop takes the game on by a tenth of a second at most, so these pictures cover a span of
+    /// its time that a busy machine can't stretch.
+    /// </summary>
+    public IEnumerable<Picture> Steps(int count)
+    {
+        try
+        {
+            for (var step = 0; step < count; step++)
+            {
+                Process.Send(Signal.Stop);
+
+                // The display may still be drawing what the game sent it before it stopped.
+                var picture = Look();
+                Poll.Until(() => picture.IsSameAs(picture = Look()), () => "The picture did not settle.");
+                yield return picture;
+
+                Process.Send(Signal.Continue);
+                Poll.Until(() => !picture.IsSameAs(Look()), () => Failure($"frame {step + 2}"));
+            }
+        }
+        finally
+        {
+            Process.Send(Signal.Continue);
+        }
+    }
+
     /// <summary>Lets the game play on for a span of its time, as <see cref="Frames(TimeSpan)"/> does.</summary>
     public void Wait(TimeSpan span)
     {
