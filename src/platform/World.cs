@@ -102,7 +102,7 @@ public sealed class World : IDisposable
         if (Preferences.TryCommitFlushed())
             Notices.Clear(NoticeTopic.Saving);
         else
-            Notices.Show(NoticeTopic.Saving, "Progress is not being saved. The disk may be full, or the file in use.");
+            Notices.Show(NoticeTopic.Saving, $"Progress is not being saved. {Preferences.WhyNotSaved}");
     }
 
     private void StepGame()

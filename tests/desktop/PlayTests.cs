@@ -92,7 +92,7 @@ public sealed class PlayTests : IDisposable
         Assert.Equal(0, game.Process.Stop());
 
         Assert.Equal(1L, game.Saved(GamePrefKeys.Settings.FirstOpen));
-        Assert.Contains("Another program moved or replaced the save file.", game.Log);
+        Assert.Contains("Another program moved or deleted the save file.", game.Log);
         Assert.Contains("The game has closed.", game.Log);
         Assert.DoesNotContain("The game has closed.", File.ReadAllText(Path.Combine(elsewhere, "quorvane.log")));
     }

@@ -16,6 +16,7 @@ public sealed class ProgressFileTests : IDisposable
     private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
 
     private const string Notes = "CREATE TABLE notes(text TEXT); INSERT INTO notes VALUES ('theirs')";
+    private const string WalNotes = $"PRAGMA journal_mode = WAL; {Notes}";
 
     private readonly TempFolder folder = new();
     private readonly TempFolder elsewhere = new();
@@ -225,11 +226,12 @@ public sealed class ProgressFileTests : IDisposable
 
         Assert.Equal(3, Read()["coins"]);
         Assert.Equal(2, notices.Count);
-        Assert.Equal(harm == "deleted" ? 0 : 2, Directory.GetFiles(folder.Root, "progress.db.foreign-?").Length);
+        Assert.Equal(harm == "deleted" ? 0 : 2, Directory.GetFiles(folder.Root, "progress.db.replaced-?").Length);
 
         // The game's own journals are not passed off as another's, and the log names only what is there.
         if (harm == "deleted")
-            Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
+            Assert.Empty(Directory.GetFiles(folder.Root, "*.replaced-*"));
+        Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
         Assert.All(log.Warnings.Select(KeptAs).OfType<string>(), name => Assert.True(File.Exists(name), name));
 
         void Harm()
@@ -305,7 +307,7 @@ public sealed class ProgressFileTests : IDisposable
         }
 
         Assert.Equal(4, Read()["coins"]);
-        using var kept = new PreferenceTable(SavePath + ".foreign-1", SqliteOpenMode.ReadOnly);
+        using var kept = new PreferenceTable(SavePath + ".replaced-1", SqliteOpenMode.ReadOnly);
         Assert.Equal(new Values { ["coins"] = 1 }, kept.ReadValues());
     }
 
@@ -316,42 +318,63 @@ public sealed class ProgressFileTests : IDisposable
         "CREATE TABLE preferences(name TEXT, data BLOB, at INT); INSERT INTO preferences VALUES ('theirs', x'00', 1)")]
     [InlineData("moved over the save during play",
         "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; CREATE TABLE accounts(name TEXT)")]
+    [InlineData("linked in its own folder at the save's path before the start",
+        "PRAGMA application_id = 7; CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT")]
+    [InlineData("linked in its own folder at the save's path before the start, while it holds it open", WalNotes)]
+    [InlineData("linked in its own folder at the save's path during play, while it holds it open", WalNotes)]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
         string how, string schema)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be replaced there, nor a link made.");
         Play(new() { ["coins"] = 1 });
         var theirs = elsewhere["theirs.db"];
-        using (var connection = new SqliteConnection($"Data Source={theirs};Pooling=false"))
-        {
-            connection.Open();
-            connection.Execute(schema);
-        }
 
-        var before = File.ReadAllBytes(theirs);
-        if (how.StartsWith("moved", StringComparison.Ordinal))
+        // A program that holds its database open in write-ahead mode has its tables only in its log at first.
+        using var holder = new SqliteConnection($"Data Source={theirs};Pooling=false");
+        holder.Open();
+        holder.Execute(schema);
+        if (!how.EndsWith("holds it open", StringComparison.Ordinal))
+            holder.Close();
+
+        var before = DatabaseSuffixes.Select(suffix => theirs + suffix).Where(File.Exists).Select(File.ReadAllBytes)
+            .ToList();
+        var isDuringPlay = how.Contains("during play", StringComparison.Ordinal);
+        if (isDuringPlay)
         {
             using var file = Open();
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
-            File.Move(theirs, SavePath, overwrite: true);
-            theirs = SavePath;
+            PutAtTheSavesPath();
             Assert.False(file.TryCommit(new Changes { ["coins"] = 3 }));
             Assert.Contains("another program's database", Assert.Single(log.Errors));
+            Assert.Contains("another program's database", file.WhyNotSaved);
         }
         else
         {
-            File.Delete(SavePath);
-            File.CreateSymbolicLink(SavePath, theirs);
+            PutAtTheSavesPath();
         }
 
         var refusal = Assert.Throws<StartupException>(Open);
         Assert.Contains($"'{theirs}' is another program's database, not a save of this game.", refusal.Message);
-        Assert.Equal(before, File.ReadAllBytes(theirs));
+        Assert.Equal(before, DatabaseSuffixes.Select(suffix => theirs + suffix).Where(File.Exists).Select(File.ReadAllBytes));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.damaged-*"));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.foreign-*"));
 
         File.Delete(SavePath);
-        Assert.Equal(how.StartsWith("moved", StringComparison.Ordinal) ? 3 : 1, Read()["coins"]);
+        Assert.Equal(isDuringPlay ? 3 : 1, Read()["coins"]);
+
+        void PutAtTheSavesPath()
+        {
+            if (how.StartsWith("moved", StringComparison.Ordinal))
+            {
+                File.Move(theirs, SavePath, overwrite: true);
+                theirs = SavePath;
+            }
+            else
+            {
+                File.Delete(SavePath);
+                File.CreateSymbolicLink(SavePath, theirs);
+            }
+        }
     }
 
     [Theory]
@@ -655,7 +678,7 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
-    public void Checking_the_folder_while_a_restore_puts_it_back_makes_no_lock_file_in_the_restores_way()
+    public void A_lock_file_deleted_during_play_is_made_again_by_the_next_check_and_a_second_copy_is_refused()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         Play(new() { ["coins"] = 1 });
@@ -663,12 +686,13 @@ public sealed class ProgressFileTests : IDisposable
         using var held = DataFolderLock.Take(folder.Root);
         using var file = ProgressFile.Open(folder.Root, log, time, held);
 
-        // The restore has cleared the folder, and has yet to put its copy of the lock file back.
         File.Delete(lockFile);
-        time.Advance(Outage.RetryInterval.TotalSeconds);
+        time.Advance(DataFolderLock.Renewal.TotalSeconds);
         file.CheckFolder();
 
-        Assert.False(File.Exists(lockFile), "The game made a lock file where the restore is to put its own.");
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+        Assert.Equal(2, Read()["coins"]);
     }
 
     [Theory]

@@ -1,43 +1,66 @@
+using System.Globalization;
+using System.Text;
 using Quorvane.Desktop.Storage;
 
 namespace Quorvane.Desktop.Startup;
 
 /// <summary>
-/// Keeps a second copy of the game out of a data folder, where each would save over the other. The system lets go of
-/// the lock however the process ends, so a crash leaves nothing to clean up. A restore that puts a copy of the folder
-/// in its place brings a lock file that nobody holds, and so the lock is taken again wherever the path leads now.
+/// Keeps a second copy of the game away from a save, where each would save over the other. The lock lies beside the
+/// save, wherever the links on its path lead, so that two data folders that share one save share one lock too. The
+/// system lets go of it however the process ends, so a crash leaves nothing to clean up.
 /// </summary>
+/// <remarks>
+/// A restore that puts a copy of the folder in its place brings a lock file that nobody holds, and a program may
+/// delete the lock file. The copy that runs takes the lock again within a <see cref="Renewal"/>. The copy that holds a
+/// lock file writes into it which file it is, so a copy of it says it is another's; a copy that starts and finds such
+/// a copy, or a save that has lost its lock file, waits for that renewal before it trusts the lock.
+/// </remarks>
 public sealed class DataFolderLock : IDisposable
 {
+    /// <summary>How often the copy that runs takes its lock again where the save's path now leads.</summary>
+    public static readonly TimeSpan Renewal = TimeSpan.FromSeconds(1);
+
     private const string FileName = "quorvane.lock";
 
-    private readonly string path;
-    private FileStream held;
+    // A copy that a busy machine holds up may be late with its renewal.
+    private static readonly TimeSpan Patience = 2.5 * Renewal;
 
-    // The time that the lock file was given when this copy took it. A copy of the file keeps it, but another copy of
-    // the game that takes that file gives it its own.
+    private readonly string savePath;
+    private FileStream held;
+    private string heldAt;
+
+    // When this copy took the lock file. Where the system can't say which file a handle is, this tells the file that
+    // this copy holds from another copy's: a copy of the file keeps the time, but another copy of the game stamps its own.
     private DateTime stamp;
 
-    private DataFolderLock(string path, FileStream held)
+    private DataFolderLock(string savePath, string path, FileStream held)
     {
-        this.path = path;
-        this.held = held;
-        stamp = Stamp(held);
+        (this.savePath, heldAt, this.held) = (savePath, path, held);
+        stamp = Claim(held);
     }
 
-    /// <summary>Holds the folder until the result is disposed.</summary>
+    /// <summary>Holds the save of a data folder until the result is disposed.</summary>
     /// <exception cref="StartupException">Another copy holds it, or it can't be used.</exception>
     public static DataFolderLock Take(string folder)
     {
-        var path = Path.Combine(folder, FileName);
+        var savePath = Path.Combine(folder, ProgressFile.FileName);
+        var path = PathFor(savePath);
         try
         {
-            return new DataFolderLock(path, Open(path, FileMode.OpenOrCreate));
+            // It is judged before it is taken: held even for a moment, it would turn away the copy that renews it.
+            if (!(NamesItself(path) ?? !File.Exists(savePath)))
+            {
+                var deadline = DateTime.UtcNow + Patience;
+                while (DateTime.UtcNow < deadline && NamesItself(path) != true)
+                    Thread.Sleep(50);
+            }
+
+            return new DataFolderLock(savePath, path, Open(path, FileMode.OpenOrCreate));
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
-            throw new StartupException(
-                $"The game is already running on '{folder}'. Close it, or choose another folder with --data-dir.");
+            throw new StartupException($"The game is already running on '{Path.GetDirectoryName(path)}'. Close it, " +
+                "or choose another folder with --data-dir.");
         }
         catch (Exception error) when (error.IsFileFailure())
         {
@@ -45,25 +68,30 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    /// <summary>Holds the lock at the folder's path again, if another program has put a lock file there.</summary>
+    /// <summary>Holds the lock beside the save again, wherever the save's path leads now.</summary>
     /// <param name="mayMake">
     /// Whether to make the lock file if there is none. A restore that finds one there that it has not put yet may fail.
     /// </param>
-    /// <returns>False if another copy of the game holds the folder now.</returns>
+    /// <returns>False if another copy of the game holds the save now.</returns>
     public bool Renew(bool mayMake)
     {
+        var path = PathFor(savePath);
         try
         {
-            var fresh = Open(path, mayMake ? FileMode.OpenOrCreate : FileMode.Open);
-            held.Dispose();
-            held = fresh;
-            stamp = Stamp(fresh);
+            if (FileIdentity.IsAt(held.SafeFileHandle, path) != true)
+            {
+                var fresh = Open(path, mayMake ? FileMode.OpenOrCreate : FileMode.Open);
+                held.Dispose();
+                (held, heldAt, stamp) = (fresh, path, Claim(fresh));
+            }
+
             return true;
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
-            // It may be this copy's own: another program may have changed its time, or written over it in place.
-            return SavePlace.IsAt(held.SafeFileHandle, path) ?? File.GetLastWriteTimeUtc(path) == stamp;
+            // Where the system can't say which file the handle is, this copy's own lock file is told by its stamp.
+            return FileIdentity.IsAt(held.SafeFileHandle, path) is null
+                && path == heldAt && File.GetLastWriteTimeUtc(path) == stamp;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
@@ -74,14 +102,51 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => held.Dispose();
 
-    private static FileStream Open(string path, FileMode mode) =>
-        File.Open(path, mode, FileAccess.Write, FileShare.None);
+    private static string PathFor(string savePath) =>
+        Path.Combine(Path.GetDirectoryName(SavePlace.Follow(savePath))!, FileName);
 
-    private static DateTime Stamp(FileStream file)
+    private static FileStream Open(string path, FileMode mode) =>
+        File.Open(path, mode, FileAccess.ReadWrite, FileShare.None);
+
+    /// <summary>
+    /// Whether the lock file at a path names the file that it is, as the copy that holds it has it do, rather than
+    /// another that it is a copy of; null if there is none. Where the system can't tell which file it is, it does.
+    /// </summary>
+    private static bool? NamesItself(string path)
     {
+        try
+        {
+            using var file = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return FileIdentity.Of(file.SafeFileHandle) is not { } identity || Read(file) == Name(identity);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes into the lock file which file it is, and stamps it.</summary>
+    private static DateTime Claim(FileStream file)
+    {
+        if (FileIdentity.Of(file.SafeFileHandle) is { } identity && Read(file) != Name(identity))
+        {
+            var name = Encoding.ASCII.GetBytes(Name(identity));
+            RandomAccess.Write(file.SafeFileHandle, name, 0);
+            RandomAccess.SetLength(file.SafeFileHandle, name.Length);
+        }
+
         File.SetLastWriteTimeUtc(file.SafeFileHandle, DateTime.UtcNow);
         return File.GetLastWriteTimeUtc(file.SafeFileHandle);
     }
+
+    private static string Read(FileStream file)
+    {
+        var bytes = new byte[64];
+        return Encoding.ASCII.GetString(bytes, 0, RandomAccess.Read(file.SafeFileHandle, bytes, 0));
+    }
+
+    private static string Name(FileIdentity identity) =>
+        string.Create(CultureInfo.InvariantCulture, $"{identity.Device}:{identity.Node}");
 
     // ERROR_SHARING_VIOLATION on Windows, EWOULDBLOCK elsewhere.
     private static int HeldByAnother =>

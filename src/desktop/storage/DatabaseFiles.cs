@@ -27,13 +27,18 @@ internal static class DatabaseFiles
 
     /// <summary>Renames the file and its journals, which would otherwise be replayed into its successor.</summary>
     /// <param name="what">What the file is, which its new name says: "damaged", say.</param>
-    /// <returns>The new name.</returns>
+    /// <returns>The new names of the files that were there, as a message names them.</returns>
     public static string SetAside(string path, string what)
     {
         var keptAs = FreeName(path, what);
+        List<string> moved = [];
         foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
+        {
             File.Move(path + suffix, keptAs + suffix);
-        return keptAs;
+            moved.Add($"'{keptAs + suffix}'");
+        }
+
+        return moved.Count < 3 ? string.Join(" and ", moved) : $"{string.Join(", ", moved[..^1])} and {moved[^1]}";
     }
 
     /// <summary>The first name of the form "progress.db.damaged-1" that no database has.</summary>

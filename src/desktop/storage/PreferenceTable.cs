@@ -86,40 +86,32 @@ internal sealed partial class PreferenceTable : IDisposable
     }
 
     /// <summary>
-    /// Whether the file is a sound database of another program's: it has tables, but not the one table of preferences,
-    /// with its two columns, that every save of the game has had, and not the mark of a save either. A flipped bit in
-    /// a name leaves a damaged save, not another's: the names of columns are not asked for, and a marked save's table
-    /// may have any name. It is read as it stands, without its journals and taking no lock, so that nothing is made or
-    /// changed beside it.
+    /// Whose database stands at a path. One is the game's if it has the mark of a save, or if it has no mark and its
+    /// one table is that of preferences with two columns, as every save has had: a flipped bit in a name leaves a
+    /// damaged save, not another's. One with another mark, or with other tables, is another program's. It is read as
+    /// SQLite would read it, its write-ahead log included, but without SQLite, so that nothing is changed beside it.
     /// </summary>
-    public static bool IsAnotherProgramsDatabase(string path)
+    public static DatabaseOwner OwnerOf(string path)
     {
-        if (!File.Exists(path))
-            return false;
-        var source = $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1";
-        var settings = new SqliteConnectionStringBuilder
+        if (FirstPage.Read(path) is not { } page)
+            return DatabaseOwner.NoOne;
+
+        // A mark but a bit away from the save's is the save's, damaged.
+        if (page.ApplicationId != 0)
         {
-            DataSource = source,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
+            return BitOperations.PopCount((uint)(page.ApplicationId ^ SaveMark)) <= 1
+                ? DatabaseOwner.Game
+                : DatabaseOwner.AnotherProgram;
+        }
+
+        if (page.HasLongSchema)
+            return DatabaseOwner.AnotherProgram;
+        return page.Tables switch
+        {
+            [] => DatabaseOwner.NoOne,
+            [("preferences", 2)] => DatabaseOwner.Game,
+            _ => DatabaseOwner.AnotherProgram,
         };
-        try
-        {
-            using var connection = new SqliteConnection(settings.ToString());
-            connection.Open();
-            using var tables = new SqliteCommand($"""
-                SELECT count(*) > 0 AND NOT (count(*) = 1 AND max(name) = 'preferences'
-                    AND (SELECT count(*) FROM pragma_table_info('preferences')) = 2)
-                    AND (SELECT application_id FROM pragma_application_id) <> {SaveMark}
-                FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\_%' ESCAPE '\'
-                """, connection);
-            return tables.ExecuteScalar() is 1L;
-        }
-        catch (SqliteException)
-        {
-            // Not a database, or a damaged one, which is no one's.
-            return false;
-        }
     }
 
     /// <summary>Every row, with its value as SQLite holds it.</summary>
@@ -299,4 +291,12 @@ internal sealed partial class PreferenceTable : IDisposable
             command.Parameters.AddWithValue(name, null);
         return command;
     }
+}
+
+/// <summary>Whose a database is: the game's, another program's, or no one's, as when it is missing or damaged.</summary>
+internal enum DatabaseOwner
+{
+    NoOne,
+    Game,
+    AnotherProgram,
 }

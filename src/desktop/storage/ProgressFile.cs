@@ -1,5 +1,7 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Startup;
+using Quorvane.Game.Progress;
 
 namespace Quorvane.Desktop.Storage;
 
@@ -11,6 +13,12 @@ namespace Quorvane.Desktop.Storage;
 public sealed class ProgressFile : IPreferenceStorage, IDisposable
 {
     public const string FileName = "progress.db";
+
+    // A copy of the game that another copy has taken the save from keeps its progress beside it, under this name.
+    private const string DisplacedName = "displaced";
+
+    // Which of those files the player has been told of, each by its name and the time it was last written.
+    private const string DisplacedToldKey = "DisplacedProgressTold";
 
     /// <summary>The longest name that the save gives a database: that of a backup being made.</summary>
     internal const string LongestName = FileName + ".backup.unfinished";
@@ -28,19 +36,17 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     // What the file should hold. Backups are made of this, so that harm to the file during play does not reach them.
     private readonly Dictionary<string, object> values;
 
-    // None while the file that was given up on has no successor yet.
-    private PreferenceTable? table;
-
     private readonly string path;
     private readonly DataFolderLock? folderLock;
     private readonly TimeProvider time;
     private long folderCheckedAt;
 
+    // Where the progress is written: the save, or the file beside it that it is kept in once another copy of the game
+    // has taken over the save. The table is none while the file that was given up on has no successor yet.
+    private (PreferenceTable? Table, string Path) keeping;
+
     private Dictionary<string, object?>? refused;
     private bool isBackupNewer;
-
-    // Where the progress is kept once another copy of the game has taken over the data folder.
-    private string? displacedTo;
 
     private ProgressFile(string path, ILogSink log, TimeProvider time, DataFolderLock? folderLock)
     {
@@ -49,12 +55,15 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         (write, holds) = (Write, Holds);
         backups = new ProgressBackups(path, log);
         recovery = new ProgressRecovery(path, backups, log, time);
-        table = recovery.Open();
-        values = table.ReadValues(onUnusable: key =>
+        keeping = (recovery.Open(), path);
+        values = keeping.Table!.ReadValues(onUnusable: key =>
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
         backups.TryAdd(values);
         recovery.Place.Claim();
+        RecoveryNotice = JoinNotices(recovery.Notice, TellOfDisplacedProgress());
     }
+
+    private bool IsDisplaced => keeping.Path != path;
 
     /// <summary>
     /// Raised with what the player must be told, once the game's progress has been written afresh in place of a file
@@ -68,8 +77,16 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     public event Action<string>? Displaced;
 
-    /// <inheritdoc cref="ProgressRecovery.Notice"/>
-    public string? RecoveryNotice => recovery.Notice;
+    /// <summary>
+    /// What the player must be told at the start: that the file had to be replaced, or where another copy of the game
+    /// kept its progress while this one had the save.
+    /// </summary>
+    public string? RecoveryNotice { get; }
+
+    /// <summary>Why the progress is not being saved, where the game can tell better than a full disk or a lock.</summary>
+    public string? WhyNotSaved => outage.Failure is NotASaveException
+        ? "The save file's path now leads to another program's database, which the game leaves alone."
+        : null;
 
     /// <summary>Opens the file, after making it or recovering it if need be.</summary>
     /// <param name="folderLock">What keeps other copies of the game out of the data folder, which is taken again
@@ -152,20 +169,24 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     public void CheckFolder()
     {
-        var isDue = time.GetElapsedTime(folderCheckedAt) >= Outage.RetryInterval;
-        if (folderLock is null || displacedTo is not null || !isDue)
+        var isDue = time.GetElapsedTime(folderCheckedAt) >= DataFolderLock.Renewal;
+        if (folderLock is null || IsDisplaced || !isDue)
             return;
         folderCheckedAt = time.GetTimestamp();
-        if (!folderLock.Renew(mayMake: false))
+
+        // A lock file that is gone from beside the game's own save was deleted, and is made again; in a folder that a
+        // restore is putting back, one is still to come.
+        var isSaveInPlace = keeping.Table is { } table && recovery.Place.IsInPlace(table);
+        if (!folderLock.Renew(mayMake: isSaveInPlace))
             outage.TryWrite(static file => file.Displace(), this, mayWait: false);
     }
 
     public void Dispose()
     {
         TrySaveWhatIsLeft();
-        table?.Dispose();
+        keeping.Table?.Dispose();
         recovery.Place.Dispose();
-        if (displacedTo is not null)
+        if (IsDisplaced)
             return;
         var isBackedUp = backups.TryAdd(values);
         if (isBackupNewer && isBackedUp)
@@ -174,11 +195,21 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     private void Write(IReadOnlyDictionary<string, object?> changes)
     {
-        if (table is null || displacedTo is null && !recovery.Place.IsStillTheGames(table, holds))
+        if (IsDisplaced)
+        {
+            // The file beside the save is watched as the save is: moved or deleted, it is written afresh.
+            if (keeping.Table is not { } kept || kept.HasMoved())
+                Displace();
+        }
+        else if (keeping.Table is not { } table || !recovery.Place.IsStillTheGames(table, holds))
+        {
             Reclaim();
-        if (changes.Count > 0)
-            table!.Write(changes);
-        recovery.Place.NoteWritten();
+        }
+
+        if (changes.Count > 0 && keeping.Table is { } written)
+            written.Write(changes);
+        if (!IsDisplaced)
+            recovery.Place.NoteWritten();
     }
 
     /// <summary>
@@ -198,13 +229,11 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
             return;
         }
 
-        table?.Abandon();
-        table = null;
-        table = recovery.Reclaim(values, out var keptAs);
-
-        const string Notice = "Another program moved or replaced the save file. Your progress has been saved again.";
-        Reclaimed?.Invoke(Notice);
-        log.Warning(keptAs is null ? Notice : $"{Notice} What stood in its place is kept as '{keptAs}'.");
+        keeping.Table?.Abandon();
+        keeping = (null, path);
+        keeping = (recovery.Reclaim(values, out var notice), path);
+        Reclaimed?.Invoke(notice);
+        log.Warning(notice);
     }
 
     /// <summary>
@@ -213,17 +242,63 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     private void Displace()
     {
-        table?.Abandon();
-        table = null;
-        var keptAt = DatabaseFiles.FreeName(path, "displaced");
+        // The game's own file beside the save keeps its name while it is free, as after it was deleted.
+        var wasKeptAt = keeping.Path;
+        keeping.Table?.Abandon();
+        keeping = (null, wasKeptAt);
+        var keptAt = IsDisplaced && !DatabaseFiles.AnyExist(wasKeptAt)
+            ? wasKeptAt
+            : DatabaseFiles.FreeName(path, DisplacedName);
         PreferenceTable.Create(keptAt, values);
-        table = PreferenceTable.OpenIfSound(keptAt, SqliteOpenMode.ReadWrite)
-            ?? throw new IOException("It does not read back as it was written.");
-        displacedTo = keptAt;
+        keeping = (PreferenceTable.OpenIfSound(keptAt, SqliteOpenMode.ReadWrite)
+            ?? throw new IOException("It does not read back as it was written."), keptAt);
+        if (keptAt == wasKeptAt)
+            return;
 
-        var notice = $"Another copy of the game has taken over the data folder. This one's progress is kept as " +
+        var notice = $"Another copy of the game has taken over the save. This one's progress is kept as " +
             $"'{Path.GetFileName(keptAt)}' from now on.";
         Displaced?.Invoke(notice);
         log.Warning(notice);
     }
+
+    /// <summary>
+    /// Says once where other copies of the game kept their progress while this one had the save, and with how many
+    /// coins. Nothing is taken from those files: the player may copy one over the save with the game closed.
+    /// </summary>
+    private string? TellOfDisplacedProgress()
+    {
+        var told = (values.GetValueOrDefault(DisplacedToldKey) as string)?.Split('|') ?? [];
+        var kept = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, $"{FileName}.{DisplacedName}-*")
+            .Where(file => int.TryParse(file.AsSpan(file.LastIndexOf('-') + 1), CultureInfo.InvariantCulture, out _))
+            .Order(StringComparer.Ordinal)
+            .Select(file => (Name: Path.GetFileName(file), Mark: $"{Path.GetFileName(file)} " +
+                File.GetLastWriteTimeUtc(file).Ticks.ToString(CultureInfo.InvariantCulture)))
+            .ToList();
+        var untold = kept.Where(file => !told.Contains(file.Mark)).ToList();
+        if (untold.Count == 0)
+            return null;
+
+        // A file that has gone since is forgotten, and one written again is told of again.
+        TryCommit(new Dictionary<string, object?> { [DisplacedToldKey] = string.Join('|', kept.Select(file => file.Mark)) });
+        return string.Join(' ', untold.Select(file => $"Another copy of the game kept its progress in '{file.Name}', " +
+            $"with {CoinsIn(file.Name)} coins. It is left as it is."));
+    }
+
+    private string CoinsIn(string name)
+    {
+        try
+        {
+            using var kept = PreferenceTable.OpenIfSound(Path.Combine(Path.GetDirectoryName(path)!, name),
+                SqliteOpenMode.ReadOnly);
+            var coins = kept?.ReadValues().GetValueOrDefault(GamePrefKeys.Coins.PlayerCoinsKey) as string;
+            return long.TryParse(coins, CultureInfo.InvariantCulture, out var count) ? count.ToString("N0", CultureInfo.CurrentCulture) : "no";
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return "an unknown number of";
+        }
+    }
+
+    private static string? JoinNotices(params string?[] notices) =>
+        notices.Any(notice => notice is not null) ? string.Join(' ', notices.Where(notice => notice is not null)) : null;
 }

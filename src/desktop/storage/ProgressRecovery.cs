@@ -56,27 +56,37 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     }
 
     /// <summary>Writes the game's values afresh where another program moved, replaced or deleted the file.</summary>
-    /// <returns>The new file, and where what stood in its place is kept, if anything did.</returns>
+    /// <returns>The new file, and what the player is told of what happened.</returns>
     /// <exception cref="NotASaveException">What stands there now is another program's database.</exception>
-    public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string? keptAs)
+    public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string notice)
     {
         Place.LetGo();
 
         // In the middle of a restore, say, there is nowhere to write to yet.
         if (!Directory.Exists(Path.GetDirectoryName(Target)))
             throw new DirectoryNotFoundException("The data folder has gone.");
-        RefuseAnotherProgramsDatabase();
-        keptAs = Put(values, setAsideAs: "foreign");
+        var owner = RefuseAnotherProgramsDatabase();
+
+        // A restore, say, may put back a copy of the game's own save that is older than what the game holds.
+        var keptAs = Put(values, setAsideAs: owner == DatabaseOwner.Game ? "replaced" : "foreign");
+        notice = (owner, keptAs) switch
+        {
+            (_, null) => "Another program moved or deleted the save file. Your progress has been saved again.",
+            (DatabaseOwner.Game, _) => "Another program put a copy of the save file in its place. Your progress " +
+                $"has been saved again, and that copy is kept as {keptAs}.",
+            _ => $"Another program replaced the save file. Your progress has been saved again, and what stood in " +
+                $"its place is kept as {keptAs}.",
+        };
         var table = ReadBack();
         Place.Claim();
         return table;
     }
 
     /// <summary>A database that is not a save of this game is never renamed, replaced or written.</summary>
-    private void RefuseAnotherProgramsDatabase()
+    private DatabaseOwner RefuseAnotherProgramsDatabase()
     {
-        if (PreferenceTable.IsAnotherProgramsDatabase(Target))
-            throw new NotASaveException(Target);
+        var owner = PreferenceTable.OwnerOf(Target);
+        return owner == DatabaseOwner.AnotherProgram ? throw new NotASaveException(Target) : owner;
     }
 
     private PreferenceTable? OpenIfSound()
@@ -106,7 +116,7 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
                 _ => $"The save file was {fault}. The newest backup that could be used, made {Age(backup.MadeAt)}, " +
                     "has been restored.",
             };
-            log.Warning(keptAs is null ? Notice : $"{Notice} What was left is kept as '{keptAs}'.");
+            log.Warning(keptAs is null ? Notice : $"{Notice} What was left is kept as {keptAs}.");
         }
 
         return ReadBack();

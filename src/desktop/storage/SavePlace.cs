@@ -63,13 +63,7 @@ internal sealed class SavePlace : IDisposable
     /// </param>
     public bool IsStillTheGames(PreferenceTable table, Func<Dictionary<string, object>, bool> holdsTheGames)
     {
-        foreach (var (link, target) in links)
-        {
-            if (new FileInfo(link).LinkTarget != target)
-                return false;
-        }
-
-        if (table.HasMoved())
+        if (!IsInPlace(table))
             return false;
         if (WrittenAt() == written)
             return true;
@@ -84,6 +78,13 @@ internal sealed class SavePlace : IDisposable
     }
 
     /// <summary>
+    /// Whether the file that the game has open is still the one at the save's path, wherever that leads now, whatever
+    /// another program may have written into it.
+    /// </summary>
+    public bool IsInPlace(PreferenceTable table) =>
+        links.All(link => new FileInfo(link.Link).LinkTarget == link.Target) && !table.HasMoved();
+
+    /// <summary>
     /// Follows the path afresh, once the game has let go of the file that it had open. The game's own journals are
     /// taken away from there: what they hold is written afresh, and beside another's file they would be replayed into
     /// it. Where the game can't tell its own from another's, as outside Linux, they are left to go with that file.
@@ -94,7 +95,7 @@ internal sealed class SavePlace : IDisposable
         Target = Follow(savePath, links);
         if (ownLog is null)
             return;
-        var isHere = IsAt(ownLog, LogOfChanges) == true;
+        var isHere = FileIdentity.IsAt(ownLog, LogOfChanges) == true;
         ownLog.Dispose();
         ownLog = null;
         if (isHere)
@@ -102,23 +103,6 @@ internal sealed class SavePlace : IDisposable
     }
 
     public void Dispose() => ownLog?.Dispose();
-
-    /// <summary>Whether an open file is the one at the end of a path now, or null where it can't be told.</summary>
-    public static bool? IsAt(SafeFileHandle file, string path)
-    {
-        try
-        {
-            return OperatingSystem.IsLinux()
-                && new FileInfo($"/proc/self/fd/{file.DangerousGetHandle()}").LinkTarget is { } at
-                ? at == Follow(path)
-                : null;
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            // A path that leads through a loop of links, say, can't be followed.
-            return null;
-        }
-    }
 
     /// <summary>Where a path really leads, through every link on the way. What is missing is taken as it is.</summary>
     /// <param name="links">Each link that was followed, and where it led.</param>

@@ -12,4 +12,7 @@ public interface IPreferenceStorage
     /// newer ones, are offered again at the end of every frame.
     /// </summary>
     bool TryCommit(IReadOnlyDictionary<string, object?> changes);
+
+    /// <summary>Why the last changes were refused, where the storage can say better than a full disk or a lock.</summary>
+    string? WhyNotSaved => null;
 }

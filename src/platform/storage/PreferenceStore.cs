@@ -55,6 +55,9 @@ public sealed class PreferenceStore
     public void Flush() => isFlushWanted = true;
 
     /// <returns>False for as long as the storage refuses what was flushed.</returns>
+    /// <summary>Why the last flush was refused, in a sentence for the player.</summary>
+    internal string WhyNotSaved => storage.WhyNotSaved ?? "The disk may be full, or the file in use.";
+
     internal bool TryCommitFlushed()
     {
         if (!isFlushWanted)

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quorvane.Desktop.Storage;
+
+/// <summary>
+/// Which file this is, whatever its name: the device and the node on it, as SQLite itself tells files apart. Only
+/// Linux says so here; elsewhere <see cref="Of(string)"/> gives null, and the callers go by the files' times instead.
+/// </summary>
+/// <param name="Changed">When the file, or what the system keeps of it, last changed. A copy or a restore can set the
+/// time of a file's last write as it likes, but not this one.</param>
+internal readonly partial record struct FileIdentity(ulong Device, ulong Node, DateTime Changed)
+{
+    private const int EmptyPath = 0x1000;
+    private const int CurrentFolder = -100;
+
+    // The basic fields, among them the node, the number of links and the times.
+    private const uint BasicStats = 0x7ff;
+
+    /// <summary>Whether this is the same file as another, however either was reached.</summary>
+    public bool IsSameFileAs(FileIdentity other) => Device == other.Device && Node == other.Node;
+
+    /// <summary>The file at the end of a path, or null where there is none or it can't be told.</summary>
+    public static FileIdentity? Of(string path) => Read(CurrentFolder, path, 0);
+
+    /// <summary>The file that a handle has open, or null where it can't be told.</summary>
+    public static FileIdentity? Of(SafeFileHandle file)
+    {
+        var isAdded = false;
+        try
+        {
+            file.DangerousAddRef(ref isAdded);
+            return Read((int)file.DangerousGetHandle(), "", EmptyPath);
+        }
+        finally
+        {
+            if (isAdded)
+                file.DangerousRelease();
+        }
+    }
+
+    /// <summary>Whether an open file is the one at the end of a path now, or null where it can't be told.</summary>
+    public static bool? IsAt(SafeFileHandle file, string path) =>
+        Of(file) is { } open ? Of(path)?.IsSameFileAs(open) ?? false : null;
+
+    private static unsafe FileIdentity? Read(int folder, string path, int flags)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var stats = stackalloc byte[256];
+        if (Statx(folder, path, flags, BasicStats, stats) != 0)
+            return null;
+
+        // The layout is the same on every architecture: the node at 32, the change time at 96, the device at 136.
+        var changed = DateTime.UnixEpoch.AddSeconds(*(long*)(stats + 96)).AddTicks(*(uint*)(stats + 104) / 100);
+        var device = ((ulong)*(uint*)(stats + 136) << 32) | *(uint*)(stats + 140);
+        return new FileIdentity(device, *(ulong*)(stats + 32), changed);
+    }
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int Statx(int folder, string path, int flags, uint mask, byte* stats);
+}
