@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Quorvane.Desktop;
 using Quorvane.Desktop.Startup;
 using Quorvane.Desktop.Storage;
+using Quorvane.Game.Progress;
 using Quorvane.Tests.Desktop.Harness;
 using Changes = System.Collections.Generic.Dictionary<string, object?>;
 using Values = System.Collections.Generic.Dictionary<string, object>;
@@ -607,11 +608,27 @@ public sealed class ProgressFileTests : IDisposable
 
             // The second copy's save stays where it is, and it goes on there.
             Assert.True(second.TryCommit(new Changes { ["coins"] = 3 }));
+
+            // The file that the first keeps its progress in is watched as the save is: deleted, it comes back.
+            foreach (var suffix in DatabaseSuffixes)
+                File.Delete(SavePath + ".displaced-1" + suffix);
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 9, [GamePrefKeys.Coins.PlayerCoinsKey] = "54034" }));
         }
 
-        Assert.Equal(3, Read()["coins"]);
+        // The next start says once where the first copy's progress is, and leaves it there.
+        using (var next = Open())
+        {
+            Assert.Equal(3, next.ReadAll()["coins"]);
+            Assert.Equal(
+                "Another copy of the game kept its progress in 'progress.db.displaced-1', with 54,034 coins. It is " +
+                "left as it is.",
+                next.RecoveryNotice);
+        }
+
+        using (var later = Open())
+            Assert.Null(later.RecoveryNotice);
         using (var kept = new PreferenceTable(SavePath + ".displaced-1", SqliteOpenMode.ReadOnly))
-            Assert.Equal(8, kept.ReadValues()["coins"]);
+            Assert.Equal(9, kept.ReadValues()["coins"]);
         Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
         Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
 
@@ -619,8 +636,55 @@ public sealed class ProgressFileTests : IDisposable
         foreach (var backup in Directory.GetFiles(folder.Root, "progress.db.backup*"))
         {
             using var table = new PreferenceTable(backup, SqliteOpenMode.ReadOnly);
-            Assert.NotEqual(8, table.ReadValues()["coins"]);
+            Assert.DoesNotContain(table.ReadValues()["coins"], new object[] { 8, 9 });
         }
+    }
+
+    [Fact]
+    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        Play(new() { ["coins"] = 1 });
+        File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+
+        using var firstLock = DataFolderLock.Take(folder.Root);
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(elsewhere.Root));
+
+        Assert.Contains($"already running on '{folder.Root}'", refusal.Message);
+    }
+
+    [Fact]
+    public void A_copy_whose_save_comes_to_be_linked_to_another_copy_s_gives_way_once_and_sets_nothing_aside()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        var notices = new List<string>();
+        using var firstLock = DataFolderLock.Take(folder.Root);
+        using var first = ProgressFile.Open(folder.Root, log, time, firstLock);
+        using var secondLock = DataFolderLock.Take(elsewhere.Root);
+        using var second = ProgressFile.Open(elsewhere.Root, log, time, secondLock);
+        first.Reclaimed += notices.Add;
+        second.Reclaimed += notices.Add;
+        second.Displaced += notices.Add;
+
+        // Another program, a sync say, links the second folder's save to the first's.
+        File.Delete(elsewhere[ProgressFile.FileName]);
+        File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        for (var coins = 1; coins <= 5; coins++)
+        {
+            Assert.True(first.TryCommit(new Changes { ["coins"] = coins }));
+            Assert.True(second.TryCommit(new Changes { ["coins"] = coins * 10 }));
+            time.Advance(DataFolderLock.Renewal.TotalSeconds);
+            first.CheckFolder();
+            second.CheckFolder();
+        }
+
+        Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
+        Assert.Equal(5, Read()["coins"]);
+        using (var kept = new PreferenceTable(elsewhere["progress.db.displaced-1"], SqliteOpenMode.ReadOnly))
+            Assert.Equal(50, kept.ReadValues()["coins"]);
+        string[] setAside = ["*.foreign-*", "*.replaced-*", "*.damaged-*"];
+        Assert.Empty(setAside.SelectMany(name => Directory.GetFiles(folder.Root, name).Concat(
+            Directory.GetFiles(elsewhere.Root, name))));
     }
 
     [Theory]

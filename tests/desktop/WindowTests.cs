@@ -40,8 +40,10 @@ public class WindowTests
         Assert.DoesNotContain("damaged", game.Log);
     }
 
-    [Fact]
-    public void A_data_folder_restored_during_play_is_held_again_and_a_second_copy_is_refused()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_data_folder_restored_during_play_is_held_again_and_a_second_copy_is_refused(bool startsAtOnce)
     {
         using var game = new WindowedGame();
         game.Launch();
@@ -52,7 +54,8 @@ public class WindowTests
 
         // The folder is looked at once a second, and the lock file that the restore brought is taken and stamped.
         var restored = File.GetLastWriteTimeUtc(lockFile);
-        game.WaitUntil(() => File.GetLastWriteTimeUtc(lockFile) != restored, "the lock to be taken again");
+        if (!startsAtOnce)
+            game.WaitUntil(() => File.GetLastWriteTimeUtc(lockFile) != restored, "the lock to be taken again");
         var second = game.Start();
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.ErrorLines));
