@@ -337,8 +337,7 @@ public sealed class ProgressFileTests : IDisposable
         if (!how.EndsWith("holds it open", StringComparison.Ordinal))
             holder.Close();
 
-        var before = DatabaseSuffixes.Select(suffix => theirs + suffix).Where(File.Exists).Select(File.ReadAllBytes)
-            .ToList();
+        var before = Snapshot(theirs);
         var isDuringPlay = how.Contains("during play", StringComparison.Ordinal);
         if (isDuringPlay)
         {
@@ -356,7 +355,7 @@ public sealed class ProgressFileTests : IDisposable
 
         var refusal = Assert.Throws<StartupException>(Open);
         Assert.Contains($"'{theirs}' is another program's database, not a save of this game.", refusal.Message);
-        Assert.Equal(before, DatabaseSuffixes.Select(suffix => theirs + suffix).Where(File.Exists).Select(File.ReadAllBytes));
+        Assert.Equal(before, Snapshot(theirs));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.damaged-*"));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.foreign-*"));
 
@@ -706,7 +705,7 @@ public sealed class ProgressFileTests : IDisposable
             CopyAsIs($"{elsewhere.Root}/.", folder.Root);
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
 
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        AssertSecondCopyIsRefused();
         Assert.Equal(2, Read()["coins"]);
     }
 
@@ -737,7 +736,7 @@ public sealed class ProgressFileTests : IDisposable
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
 
         Assert.Empty(notices);
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        AssertSecondCopyIsRefused();
         Assert.Equal(2, Read()["coins"]);
     }
 
@@ -754,7 +753,7 @@ public sealed class ProgressFileTests : IDisposable
         time.Advance(DataFolderLock.Renewal.TotalSeconds);
         file.CheckFolder();
 
-        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root)).Message);
+        AssertSecondCopyIsRefused();
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
         Assert.Equal(2, Read()["coins"]);
     }
@@ -966,6 +965,16 @@ public sealed class ProgressFileTests : IDisposable
     /// <summary>The file that a warning says something is kept as, if it says so.</summary>
     private string? KeptAs(string warning) =>
         warning.Split("kept as '") is [_, var rest, ..] ? Path.Combine(folder.Root, rest[..rest.IndexOf('\'')]) : null;
+
+    /// <summary>What a database and its journals hold.</summary>
+    private static List<byte[]> Snapshot(string path) =>
+        [.. DatabaseSuffixes.Select(suffix => path + suffix).Where(File.Exists).Select(File.ReadAllBytes)];
+
+    private void AssertSecondCopyIsRefused()
+    {
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
+        Assert.Contains("already running", refusal.Message);
+    }
 
     private static byte[] ReadWhileOpen(string path)
     {

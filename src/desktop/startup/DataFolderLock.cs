@@ -30,7 +30,7 @@ public sealed class DataFolderLock : IDisposable
     private string heldAt;
 
     // When this copy took the lock file. Where the system can't say which file a handle is, this tells the file that
-    // this copy holds from another copy's: a copy of the file keeps the time, but another copy of the game stamps its own.
+    // this copy holds from another copy's: a copy of the file keeps the time, but another copy of the game sets one.
     private DateTime stamp;
 
     private DataFolderLock(string savePath, string path, FileStream held)

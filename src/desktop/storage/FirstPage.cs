@@ -90,7 +90,8 @@ internal sealed class FirstPage
         if (RandomAccess.Read(log, header, 0) < LogHeaderLength)
             return null;
         var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
-        if (magic is not (0x377f0682 or 0x377f0683) || BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(8)) != pageSize)
+        var logPageSize = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(8));
+        if (magic is not (0x377f0682 or 0x377f0683) || logPageSize != pageSize)
             return null;
         var isBigEndian = (magic & 1) == 1;
         var sums = Checksum(header.AsSpan(0, 24), (0, 0), isBigEndian);
@@ -102,7 +103,8 @@ internal sealed class FirstPage
         var frame = new byte[FrameHeaderLength + pageSize];
         for (long at = LogHeaderLength; RandomAccess.Read(log, frame, at) == frame.Length; at += frame.Length)
         {
-            sums = Checksum(frame.AsSpan(FrameHeaderLength), Checksum(frame.AsSpan(0, 8), sums, isBigEndian), isBigEndian);
+            sums = Checksum(frame.AsSpan(0, 8), sums, isBigEndian);
+            sums = Checksum(frame.AsSpan(FrameHeaderLength), sums, isBigEndian);
             if (!frame.AsSpan(8, 8).SequenceEqual(header.AsSpan(16, 8)) || sums != ReadSums(frame.AsSpan(16)))
                 break;
             if (BinaryPrimitives.ReadUInt32BigEndian(frame) == 1)
@@ -123,15 +125,15 @@ internal sealed class FirstPage
         var (first, second) = sums;
         for (var i = 0; i + 8 <= data.Length; i += 8)
         {
-            var (x, y) = isBigEndian
-                ? (BinaryPrimitives.ReadUInt32BigEndian(data[i..]), BinaryPrimitives.ReadUInt32BigEndian(data[(i + 4)..]))
-                : (BinaryPrimitives.ReadUInt32LittleEndian(data[i..]),
-                    BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]));
+            var (x, y) = (Word(data[i..]), Word(data[(i + 4)..]));
             first += x + second;
             second += y + first;
         }
 
         return (first, second);
+
+        uint Word(ReadOnlySpan<byte> bytes) =>
+            isBigEndian ? BinaryPrimitives.ReadUInt32BigEndian(bytes) : BinaryPrimitives.ReadUInt32LittleEndian(bytes);
     }
 
     /// <summary>The schema's rows of tables on this page: its type, name and statement come first in each.</summary>

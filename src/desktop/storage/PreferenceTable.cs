@@ -293,7 +293,7 @@ internal sealed partial class PreferenceTable : IDisposable
     }
 }
 
-/// <summary>Whose a database is: the game's, another program's, or no one's, as when it is missing or damaged.</summary>
+/// <summary>Whose a database is: the game's, another program's, or no one's, as a missing or damaged one.</summary>
 internal enum DatabaseOwner
 {
     NoOne,

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quorvane.Desktop.Startup;
-using Quorvane.Game.Progress;
 
 namespace Quorvane.Desktop.Storage;
 
@@ -14,12 +12,6 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 {
     public const string FileName = "progress.db";
 
-    // A copy of the game that another copy has taken the save from keeps its progress beside it, under this name.
-    private const string DisplacedName = "displaced";
-
-    // Which of those files the player has been told of, each by its name and the time it was last written.
-    private const string DisplacedToldKey = "DisplacedProgressTold";
-
     /// <summary>The longest name that the save gives a database: that of a backup being made.</summary>
     internal const string LongestName = FileName + ".backup.unfinished";
 
@@ -29,6 +21,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly ILogSink log;
     private readonly ProgressBackups backups;
     private readonly ProgressRecovery recovery;
+    private readonly DisplacedProgress displaced;
     private readonly Outage outage;
     private readonly Action<IReadOnlyDictionary<string, object?>> write;
     private readonly Func<Dictionary<string, object>, bool> holds;
@@ -60,7 +53,9 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
             log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
         backups.TryAdd(values);
         recovery.Place.Claim();
-        RecoveryNotice = JoinNotices(recovery.Notice, TellOfDisplacedProgress());
+        displaced = new DisplacedProgress(path);
+        var tellings = new[] { recovery.Notice, TellOfDisplacedProgress() }.OfType<string>().ToList();
+        RecoveryNotice = tellings.Count > 0 ? string.Join(' ', tellings) : null;
     }
 
     private bool IsDisplaced => keeping.Path != path;
@@ -72,8 +67,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public event Action<string>? Reclaimed;
 
     /// <summary>
-    /// Raised with what the player must be told, once another copy of the game has taken over the data folder and the
-    /// progress is kept beside the save instead. The log is left as it is: it is that copy's now.
+    /// Raised with what the player must be told, once another copy of the game has taken over the save and the progress
+    /// is kept beside it instead. The log is left as it is: it is that copy's now.
     /// </summary>
     public event Action<string>? Displaced;
 
@@ -83,7 +78,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     public string? RecoveryNotice { get; }
 
-    /// <summary>Why the progress is not being saved, where the game can tell better than a full disk or a lock.</summary>
+    /// <summary>Why the progress is not being saved, where the game can say more than that the disk is full.</summary>
     public string? WhyNotSaved => outage.Failure is NotASaveException
         ? "The save file's path now leads to another program's database, which the game leaves alone."
         : null;
@@ -237,8 +232,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     }
 
     /// <summary>
-    /// Keeps the progress in a file of its own beside the save, once another copy of the game has taken over the data
-    /// folder: the two would otherwise save over each other, and the last to close would win.
+    /// Keeps the progress in a file of its own beside the save, once another copy of the game has taken over the save:
+    /// the two would otherwise save over each other, and the last to close would win.
     /// </summary>
     private void Displace()
     {
@@ -248,7 +243,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         keeping = (null, wasKeptAt);
         var keptAt = IsDisplaced && !DatabaseFiles.AnyExist(wasKeptAt)
             ? wasKeptAt
-            : DatabaseFiles.FreeName(path, DisplacedName);
+            : displaced.FreeName();
         PreferenceTable.Create(keptAt, values);
         keeping = (PreferenceTable.OpenIfSound(keptAt, SqliteOpenMode.ReadWrite)
             ?? throw new IOException("It does not read back as it was written."), keptAt);
@@ -261,44 +256,13 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         log.Warning(notice);
     }
 
-    /// <summary>
-    /// Says once where other copies of the game kept their progress while this one had the save, and with how many
-    /// coins. Nothing is taken from those files: the player may copy one over the save with the game closed.
-    /// </summary>
+    /// <summary>Says once where other copies of the game kept their progress while this one had the save.</summary>
     private string? TellOfDisplacedProgress()
     {
-        var told = (values.GetValueOrDefault(DisplacedToldKey) as string)?.Split('|') ?? [];
-        var kept = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, $"{FileName}.{DisplacedName}-*")
-            .Where(file => int.TryParse(file.AsSpan(file.LastIndexOf('-') + 1), CultureInfo.InvariantCulture, out _))
-            .Order(StringComparer.Ordinal)
-            .Select(file => (Name: Path.GetFileName(file), Mark: $"{Path.GetFileName(file)} " +
-                File.GetLastWriteTimeUtc(file).Ticks.ToString(CultureInfo.InvariantCulture)))
-            .ToList();
-        var untold = kept.Where(file => !told.Contains(file.Mark)).ToList();
-        if (untold.Count == 0)
-            return null;
-
-        // A file that has gone since is forgotten, and one written again is told of again.
-        TryCommit(new Dictionary<string, object?> { [DisplacedToldKey] = string.Join('|', kept.Select(file => file.Mark)) });
-        return string.Join(' ', untold.Select(file => $"Another copy of the game kept its progress in '{file.Name}', " +
-            $"with {CoinsIn(file.Name)} coins. It is left as it is."));
+        var told = values.GetValueOrDefault(DisplacedProgress.ToldKey) as string;
+        var notice = displaced.Tell(ref told);
+        if (notice is not null)
+            TryCommit(new Dictionary<string, object?> { [DisplacedProgress.ToldKey] = told });
+        return notice;
     }
-
-    private string CoinsIn(string name)
-    {
-        try
-        {
-            using var kept = PreferenceTable.OpenIfSound(Path.Combine(Path.GetDirectoryName(path)!, name),
-                SqliteOpenMode.ReadOnly);
-            var coins = kept?.ReadValues().GetValueOrDefault(GamePrefKeys.Coins.PlayerCoinsKey) as string;
-            return long.TryParse(coins, CultureInfo.InvariantCulture, out var count) ? count.ToString("N0", CultureInfo.CurrentCulture) : "no";
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            return "an unknown number of";
-        }
-    }
-
-    private static string? JoinNotices(params string?[] notices) =>
-        notices.Any(notice => notice is not null) ? string.Join(' ', notices.Where(notice => notice is not null)) : null;
 }

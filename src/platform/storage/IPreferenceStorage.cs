@@ -13,6 +13,6 @@ public interface IPreferenceStorage
     /// </summary>
     bool TryCommit(IReadOnlyDictionary<string, object?> changes);
 
-    /// <summary>Why the last changes were refused, where the storage can say better than a full disk or a lock.</summary>
+    /// <summary>Why the last changes were refused, where the storage can say more than that the disk is full.</summary>
     string? WhyNotSaved => null;
 }
