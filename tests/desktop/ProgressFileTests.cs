@@ -121,6 +121,7 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(1, Read()["coins"]);
         Assert.Equal(damaged, File.ReadAllBytes(Wreck));
         Assert.Equal(writeAheadLog, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Root, "*-wal"))));
+        AssertWhatIsSaidToBeKeptExists();
     }
 
     [Fact]
@@ -233,7 +234,7 @@ public sealed class ProgressFileTests : IDisposable
         if (harm == "deleted")
             Assert.Empty(Directory.GetFiles(folder.Root, "*.replaced-*"));
         Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
-        Assert.All(log.Warnings.Select(KeptAs).OfType<string>(), name => Assert.True(File.Exists(name), name));
+        AssertWhatIsSaidToBeKeptExists();
 
         void Harm()
         {
@@ -962,9 +963,13 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(0, copy.ExitCode);
     }
 
-    /// <summary>The file that a warning says something is kept as, if it says so.</summary>
-    private string? KeptAs(string warning) =>
-        warning.Split("kept as '") is [_, var rest, ..] ? Path.Combine(folder.Root, rest[..rest.IndexOf('\'')]) : null;
+    /// <summary>The files that a warning says something is kept as, if it says so.</summary>
+    private IEnumerable<string> KeptAs(string warning) => warning.Split("kept as ") is [_, var names]
+        ? names.Split('\'').Where((_, index) => index % 2 == 1).Select(name => Path.Combine(folder.Root, name))
+        : [];
+
+    private void AssertWhatIsSaidToBeKeptExists() => Assert.All(
+        log.Warnings.SelectMany(KeptAs), name => Assert.True(File.Exists(name), $"'{name}' is said to be kept."));
 
     /// <summary>What a database and its journals hold.</summary>
     private static List<byte[]> Snapshot(string path) =>
