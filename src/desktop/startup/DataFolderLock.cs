@@ -64,7 +64,10 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            throw OptionFolders.CannotWrite(folder, "data", error);
+            throw Directory.Exists(path)
+                ? new StartupException($"The save's lock can't be taken: '{path}' is a folder, where the game needs a " +
+                    "file of its own.")
+                : OptionFolders.CannotWrite(folder, "data", error);
         }
     }
 
@@ -89,9 +92,12 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {
-            // Where the system can't say which file the handle is, this copy's own lock file is told by its stamp.
+            // Another copy of the game names the lock file that it holds at once; a program that only reads it, as some
+            // take a lock to do, does not. Where the system can't say which file the handle is, this copy's own lock
+            // file is told by its stamp.
             return FileIdentity.IsAt(held.SafeFileHandle, path) is null
-                && path == heldAt && File.GetLastWriteTimeUtc(path) == stamp;
+                ? path == heldAt && File.GetLastWriteTimeUtc(path) == stamp
+                : NamesItself(path) is not true;
         }
         catch (Exception error) when (error.IsFileFailure())
         {

@@ -148,12 +148,13 @@ internal sealed class FirstPage
             var length = ReadNumber(page, ref at);
             ReadNumber(page, ref at);
 
-            // What spills over onto other pages is left: a statement cut short still names its first columns.
+            // What spills over onto other pages is left: the type and the name come first. A statement cut short
+            // has columns beyond count, as no save's has.
             var row = page.AsSpan(at, (int)Math.Min(Math.Min(length, mostInPage), page.Length - at));
             if (ReadTexts(row) is ["table", var name, _, _, var statement, ..]
                 && !name.StartsWith("sqlite_", StringComparison.Ordinal))
             {
-                tables.Add((name, CountColumns(statement)));
+                tables.Add((name, length > row.Length ? int.MaxValue : CountColumns(statement)));
             }
         }
 
@@ -186,12 +187,22 @@ internal sealed class FirstPage
         return columns;
     }
 
-    /// <summary>The columns and constraints between the outermost brackets of a statement that makes a table.</summary>
+    /// <summary>
+    /// The columns and constraints between the outermost brackets of a statement that makes a table, leaving out what
+    /// is quoted.
+    /// </summary>
     private static int CountColumns(string statement)
     {
-        var (depth, count) = (0, 0);
+        var (depth, count, quote) = (0, 0, '\0');
         foreach (var letter in statement)
         {
+            if (quote != '\0')
+            {
+                quote = letter == quote ? '\0' : quote;
+                continue;
+            }
+
+            quote = letter is '\'' or '"' or '`' ? letter : letter == '[' ? ']' : '\0';
             depth += letter switch { '(' => 1, ')' => -1, _ => 0 };
             if (depth == 1 && (letter == '(' && count == 0 || letter == ','))
                 count++;
