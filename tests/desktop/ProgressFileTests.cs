@@ -640,12 +640,17 @@ public sealed class ProgressFileTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays()
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")] // As a player shares one save between two folders with "ln", or a backup program links it.
+    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays(string link)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         Play(new() { ["coins"] = 1 });
-        File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        if (link == "symbolic")
+            File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        else
+            Run("ln", SavePath, elsewhere[ProgressFile.FileName]);
 
         using var firstLock = DataFolderLock.Take(folder.Root);
         var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(elsewhere.Root));
@@ -955,12 +960,14 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     /// <summary>Copies with times and all, writing over what is there in place, as a restore program does.</summary>
-    private static void CopyAsIs(string from, string to)
+    /// <remarks>The game's own way of opening a file would wait for the lock that it copies.</remarks>
+    private static void CopyAsIs(string from, string to) => Run("cp", "-a", from, to);
+
+    private static void Run(string program, params string[] arguments)
     {
-        // The game's own way of opening a file would wait for the lock that it copies.
-        using var copy = Process.Start("cp", ["-a", from, to]);
-        copy.WaitForExit();
-        Assert.Equal(0, copy.ExitCode);
+        using var run = Process.Start(program, arguments);
+        run.WaitForExit();
+        Assert.Equal(0, run.ExitCode);
     }
 
     /// <summary>The file that a warning says something is kept as, if it says so.</summary>
