@@ -537,20 +537,31 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Single(log.Errors);
     }
 
-    [Fact]
-    public void A_data_folder_restored_from_a_copy_with_its_lock_is_held_again_and_a_second_copy_is_refused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // As a program that reads the folder may, or a second copy of the game that waits for the lock.
+    public void A_data_folder_restored_from_a_copy_with_its_lock_is_held_again_and_a_second_copy_is_refused(
+        bool isLockFileBeingRead)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        var notices = new List<string>();
         using var folderLock = DataFolderLock.Take(folder.Root);
         using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        file.Displaced += notices.Add;
         Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
 
         RestoreFolder(() => { });
         time.Advance(Outage.RetryInterval.TotalSeconds);
+        using (isLockFileBeingRead ? File.OpenRead(folder["quorvane.lock"]) : null)
+            file.CheckFolder();
+        time.Advance(Outage.RetryInterval.TotalSeconds);
         file.CheckFolder();
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
 
         var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
         Assert.Contains("already running", refusal.Message);
+        Assert.Empty(notices);
+        Assert.Equal(2, Read()["coins"]);
     }
 
     [Theory]
