@@ -321,6 +321,8 @@ public sealed class ProgressFileTests : IDisposable
         "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; CREATE TABLE accounts(name TEXT)")]
     [InlineData("linked in its own folder at the save's path before the start",
         "PRAGMA application_id = 7; CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT")]
+    [InlineData("linked in its own folder at the save's path before the start",
+        "CREATE TABLE preferences(key TEXT PRIMARY KEY, value TEXT DEFAULT '{long}', changed INT)")]
     [InlineData("linked in its own folder at the save's path before the start, while it holds it open", WalNotes)]
     [InlineData("linked in its own folder at the save's path during play, while it holds it open", WalNotes)]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
@@ -333,7 +335,9 @@ public sealed class ProgressFileTests : IDisposable
         // A program that holds its database open in write-ahead mode has its tables only in its log at first.
         using var holder = new SqliteConnection($"Data Source={theirs};Pooling=false");
         holder.Open();
-        holder.Execute(schema);
+
+        // A statement longer than a page goes on in another, which the first page does not show.
+        holder.Execute(schema.Replace("{long}", new string('x', 5000), StringComparison.Ordinal));
         if (!how.EndsWith("holds it open", StringComparison.Ordinal))
             holder.Close();
 
