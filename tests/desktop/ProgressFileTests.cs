@@ -779,6 +779,18 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Equal(2, Read()["coins"]);
     }
 
+    [Fact]
+    public void A_folder_where_the_lock_file_goes_is_named_as_the_cause_and_the_data_folder_not_called_unwritable()
+    {
+        Play(new() { ["coins"] = 1 });
+        Directory.CreateDirectory(folder["quorvane.lock"]);
+
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
+
+        Assert.Contains("'quorvane.lock' is a folder", refusal.Message);
+        Assert.DoesNotContain("can't be written", refusal.Message);
+    }
+
     [Theory]
     [InlineData("BEGIN IMMEDIATE")]
     [InlineData("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE")]
