@@ -322,6 +322,8 @@ public sealed class ProgressFileTests : IDisposable
         "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; CREATE TABLE accounts(name TEXT)")]
     [InlineData("linked in its own folder at the save's path before the start",
         "PRAGMA application_id = 7; CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT")]
+    [InlineData("linked in its own folder at the save's path before the start",
+        "CREATE TABLE preferences(key TEXT PRIMARY KEY, value TEXT DEFAULT '{long}', changed INT)")]
     [InlineData("linked in its own folder at the save's path before the start, while it holds it open", WalNotes)]
     [InlineData("linked in its own folder at the save's path during play, while it holds it open", WalNotes)]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
@@ -334,7 +336,9 @@ public sealed class ProgressFileTests : IDisposable
         // A program that holds its database open in write-ahead mode has its tables only in its log at first.
         using var holder = new SqliteConnection($"Data Source={theirs};Pooling=false");
         holder.Open();
-        holder.Execute(schema);
+
+        // A statement longer than a page goes on in another, which the first page does not show.
+        holder.Execute(schema.Replace("{long}", new string('x', 5000), StringComparison.Ordinal));
         if (!how.EndsWith("holds it open", StringComparison.Ordinal))
             holder.Close();
 
@@ -537,20 +541,31 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Single(log.Errors);
     }
 
-    [Fact]
-    public void A_data_folder_restored_from_a_copy_with_its_lock_is_held_again_and_a_second_copy_is_refused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // As a program that reads the folder may, or a second copy of the game that waits for the lock.
+    public void A_data_folder_restored_from_a_copy_with_its_lock_is_held_again_and_a_second_copy_is_refused(
+        bool isLockFileBeingRead)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        var notices = new List<string>();
         using var folderLock = DataFolderLock.Take(folder.Root);
         using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        file.Displaced += notices.Add;
         Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
 
         RestoreFolder(() => { });
         time.Advance(Outage.RetryInterval.TotalSeconds);
+        using (isLockFileBeingRead ? File.OpenRead(folder["quorvane.lock"]) : null)
+            file.CheckFolder();
+        time.Advance(Outage.RetryInterval.TotalSeconds);
         file.CheckFolder();
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
 
         var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
         Assert.Contains("already running", refusal.Message);
+        Assert.Empty(notices);
+        Assert.Equal(2, Read()["coins"]);
     }
 
     [Theory]
@@ -640,12 +655,17 @@ public sealed class ProgressFileTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays()
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")] // As a player shares one save between two folders with "ln", or a backup program links it.
+    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays(string link)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         Play(new() { ["coins"] = 1 });
-        File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        if (link == "symbolic")
+            File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        else
+            Run("ln", SavePath, elsewhere[ProgressFile.FileName]);
 
         using var firstLock = DataFolderLock.Take(folder.Root);
         var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(elsewhere.Root));
@@ -757,6 +777,18 @@ public sealed class ProgressFileTests : IDisposable
         AssertSecondCopyIsRefused();
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
         Assert.Equal(2, Read()["coins"]);
+    }
+
+    [Fact]
+    public void A_folder_where_the_lock_file_goes_is_named_as_the_cause_and_the_data_folder_not_called_unwritable()
+    {
+        Play(new() { ["coins"] = 1 });
+        Directory.CreateDirectory(folder["quorvane.lock"]);
+
+        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
+
+        Assert.Contains("'quorvane.lock' is a folder", refusal.Message);
+        Assert.DoesNotContain("can't be written", refusal.Message);
     }
 
     [Theory]
@@ -955,12 +987,14 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     /// <summary>Copies with times and all, writing over what is there in place, as a restore program does.</summary>
-    private static void CopyAsIs(string from, string to)
+    /// <remarks>The game's own way of opening a file would wait for the lock that it copies.</remarks>
+    private static void CopyAsIs(string from, string to) => Run("cp", "-a", from, to);
+
+    private static void Run(string program, params string[] arguments)
     {
-        // The game's own way of opening a file would wait for the lock that it copies.
-        using var copy = Process.Start("cp", ["-a", from, to]);
-        copy.WaitForExit();
-        Assert.Equal(0, copy.ExitCode);
+        using var run = Process.Start(program, arguments);
+        run.WaitForExit();
+        Assert.Equal(0, run.ExitCode);
     }
 
     /// <summary>The files that a warning says something is kept as, if it says so.</summary>
