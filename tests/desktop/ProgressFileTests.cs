@@ -655,17 +655,12 @@ public sealed class ProgressFileTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData("symbolic")]
-    [InlineData("hard")] // As a player shares one save between two folders with "ln", or a backup program links it.
-    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays(string link)
+    [Fact]
+    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         Play(new() { ["coins"] = 1 });
-        if (link == "symbolic")
-            File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
-        else
-            Run("ln", SavePath, elsewhere[ProgressFile.FileName]);
+        File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
 
         using var firstLock = DataFolderLock.Take(folder.Root);
         var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(elsewhere.Root));

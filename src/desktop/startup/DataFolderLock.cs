@@ -65,8 +65,8 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception error) when (error.IsFileFailure())
         {
             throw Directory.Exists(path)
-                ? new StartupException($"The save's lock can't be taken: '{path}' is a folder, where the game needs a " +
-                    "file of its own.")
+                ? new StartupException($"The save's lock can't be taken in '{Path.GetDirectoryName(path)}': " +
+                    $"'{FileName}' is a folder, where the game needs a file of its own.")
                 : OptionFolders.CannotWrite(folder, "data", error);
         }
     }
@@ -120,15 +120,11 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     private static bool? NamesItself(string path)
     {
-        try
-        {
-            using var file = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return FileIdentity.Of(file.SafeFileHandle) is not { } identity || Read(file) == Name(identity);
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
+        if (!OperatingSystem.IsLinux())
+            return File.Exists(path) ? true : null;
+        return FileIdentity.ReadStart(path, 64) is var (identity, start)
+            ? identity is null || Encoding.ASCII.GetString(start) == Name(identity.Value)
+            : null;
     }
 
     /// <summary>Writes into the lock file which file it is, and stamps it.</summary>

@@ -57,6 +57,48 @@ internal readonly partial record struct FileIdentity(ulong Device, ulong Node, D
         return new FileIdentity(device, *(ulong*)(stats + 32), changed);
     }
 
+    /// <summary>
+    /// The first bytes of a file and which file it is, or null where there is none. It is read as the system does,
+    /// without the lock that .NET takes on every file it opens, which would stand in the way of a holder's own.
+    /// </summary>
+    public static unsafe (FileIdentity? Identity, byte[] Start)? ReadStart(string path, int most)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        var file = Open(path, CloseOnExec);
+        if (file < 0)
+        {
+            return Marshal.GetLastPInvokeError() == NoSuchFile
+                ? null
+                : throw new IOException($"'{path}' can't be read: {Marshal.GetLastPInvokeErrorMessage()}");
+        }
+        try
+        {
+            var bytes = new byte[most];
+            fixed (byte* start = bytes)
+            {
+                var count = (int)ReadBytes(file, start, most);
+                return (Read(file, "", EmptyPath), bytes[..Math.Max(count, 0)]);
+            }
+        }
+        finally
+        {
+            _ = Close(file);
+        }
+    }
+
+    private const int NoSuchFile = 2;
+    private const int CloseOnExec = 0x80000;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "read")]
+    private static unsafe partial nint ReadBytes(int file, byte* buffer, nint count);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int file);
+
     [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int Statx(int folder, string path, int flags, uint mask, byte* stats);
 }
