@@ -16,7 +16,7 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
     private const int Top = Battle.Height * 15 / 100;
     private const int Bottom = Battle.Height * 85 / 100;
 
-    /// <summary>The pixels over which users expect the field's sides to fade: some tens, a fraction of its height.</summary>
+    /// <summary>The width in pixels over which users expect the field's sides to fade: a share of its height.</summary>
     private const int Fade = Battle.Height / 20;
 
     /// <summary>The 21 : 9 view in the middle.</summary>
@@ -91,7 +91,7 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
     {
         var battle = battles.Value;
 
-        // Rings come out at every beat, and grow for a second or two before they reach the sides.
+        // The last button of the ability bar sends out rings at every beat; they reach the sides in a second or two.
         battle.Click(483, 886);
         battle.Game.Wait(TimeSpan.FromSeconds(2));
 

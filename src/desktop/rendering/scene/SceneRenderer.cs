@@ -46,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         if (area.Width < 1 || area.Height < 1)
             return;
 
-        // Beyond the sides of a view that is narrower than its window, the backdrop goes on, and the field fades into it.
+        // Beyond the sides of a view that is narrower than its window, the backdrop goes on; the field fades into it.
         var lens = Lens.Through(camera, area);
         Begin(lens.Across(area));
         world = Pose.OfWorld(camera.Owner.DrawnPosition, camera.Owner.Rotation);
