@@ -16,6 +16,13 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
     private const int Top = Battle.Height * 15 / 100;
     private const int Bottom = Battle.Height * 85 / 100;
 
+    /// <summary>The width in pixels over which users expect the field's sides to fade: a share of its height.</summary>
+    private const int Fade = Battle.Height / 20;
+
+    /// <summary>The 21 : 9 view in the middle.</summary>
+    private static readonly Rectangle Field =
+        new(Battle.Width / 2 - Battle.Height * 7 / 6, 0, Battle.Height * 7 / 3, Battle.Height);
+
     /// <summary>The backdrop beyond the field's left side, and as much beyond its right.</summary>
     private static readonly Rectangle[] Beyond =
         [new(0, Top, Battle.Width / 6, Bottom - Top), new(Battle.Width * 5 / 6, Top, Battle.Width / 6, Bottom - Top)];
@@ -78,6 +85,46 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
         // The stars twinkle, so that a frame may lack a bright one.
         Assert.All(stars, share => Assert.True(share > 0, "The backdrop beyond the field has no stars."));
     }
+
+    [Fact]
+    public void Enemies_and_rings_fade_out_towards_the_sides_of_the_field_instead_of_being_cut_there()
+    {
+        var battle = battles.Value;
+
+        // The last button of the ability bar sends out rings at every beat; they reach the sides in a second or two.
+        battle.Click(483, 886);
+        battle.Game.Wait(TimeSpan.FromSeconds(2));
+
+        // How much of each column showed an enemy or a ring, counted inwards from the field's two sides together.
+        var (shown, rings) = (new double[2 * Fade], new double[2 * Fade]);
+        foreach (var picture in battle.Game.Frames(TimeSpan.FromSeconds(3)))
+        {
+            for (var inward = 0; inward < shown.Length; inward++)
+            {
+                foreach (var x in (int[])[Field.Left + inward, Field.Right - 1 - inward])
+                {
+                    var column = new Rectangle(x, Top, 1, Bottom - Top);
+                    shown[inward] += picture.ShareOf(pixel => IsEnemy(pixel) || IsRing(pixel), column);
+                    rings[inward] += picture.ShareOf(IsRing, column);
+                }
+            }
+        }
+
+        double Mean(double[] shares, int from, int to) => shares[from..to].Average();
+        var (edge, within, beside) =
+            (Mean(shown, 0, Fade / 4), Mean(shown, Fade, 3 * Fade / 2), Mean(shown, 3 * Fade / 2, 2 * Fade));
+
+        // A fade's width in, the field shows whole, as it does a little further in: the fade is soft, but no band...
+        Assert.True(within > beside / 2, $"A fade's width within the sides {within}, a little further in {beside}");
+
+        // ...and where it meets the backdrop next to nothing of it shows, so that nothing is cut at a line there.
+        Assert.True(edge < within / 100, $"At the sides {edge}, a fade's width within them {within}");
+        Assert.True(Mean(rings, Fade, 2 * Fade) > 0, "No ring reached the sides of the field.");
+    }
+
+    /// <summary>The rings are violet or azure, bluer than any star or haze.</summary>
+    private static bool IsRing(Color pixel) =>
+        pixel.B >= 0.35f && pixel.B - MathF.Max(pixel.R, pixel.G) >= 0.55f * pixel.B;
 
     /// <summary>Every enemy is warm: red, orange, yellow or magenta. Nothing else in the battle is.</summary>
     private static bool IsEnemy(Color pixel) =>
@@ -142,6 +189,7 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
                 [GamePrefKeys.WaveSkippers.ContinueFromWave] = 901,
                 [GamePrefKeys.Upgrades.GetKey(UpgradeNames.PlayerHealth)] = 170,
                 [GamePrefKeys.Upgrades.GetKey(UpgradeNames.GameSpeed)] = 4,
+                [GamePrefKeys.Abilities.RhythmicShockwave] = 12,
             });
             Game.Launch();
             Game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, new(440, 615, 20, 30)) > 0.9, "consent");
@@ -205,7 +253,7 @@ public sealed class WideBattleTests(WideBattleTests.Battles battles) : IClassFix
             Enumerable.Range(area.Top, area.Height).SelectMany(y => Enumerable.Range(area.Left, area.Width)
                 .Select(x => new Point(x, y)));
 
-        private void Click(float x, float y)
+        public void Click(float x, float y)
         {
             var point = Pixel(x, y);
             Game.Click(point.X, point.Y);

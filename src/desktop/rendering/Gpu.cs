@@ -39,7 +39,8 @@ internal sealed class Gpu(GraphicsDevice device) : IDisposable
             new Xna.Rectangle((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
     }
 
-    public void Clear(Color color) => device.Clear(new Xna.Color(color.R, color.G, color.B));
+    /// <summary>Fills the target. It holds colours premultiplied, so this one is opaque or else clear.</summary>
+    public void Clear(Color color) => device.Clear(new Xna.Color(color.R, color.G, color.B, color.A));
 
     public void ClearDepth() => device.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
 

@@ -17,7 +17,7 @@ public sealed class Camera : Component
 
     /// <summary>
     /// The widest shape, width over height, that the view takes. In a wider window it stands in the middle, with only
-    /// the background and the objects on the backdrop's layer beyond its sides.
+    /// the background and the objects on the backdrop's layer beyond its sides, into which they fade.
     /// </summary>
     public float WidestAspect { get; init; } = float.PositiveInfinity;
 

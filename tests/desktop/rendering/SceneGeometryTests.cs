@@ -93,20 +93,26 @@ public sealed class SceneGeometryTests
             var window = new Rect(0, 0, width, height);
             var lens = Lens.Through(camera, window);
 
-            // Up to 21 : 9 the field fills the window, as it did before it stopped widening.
+            // Up to 21 : 9 the field fills the window, as it did before it stopped widening, and fades nowhere. In a
+            // wider one its sides fade over some tens of pixels.
+            var fade = SideFade.Width(lens.Area, window);
             if (width * 9 <= height * 21)
-                Assert.Equal(window, lens.Area);
+                Assert.Equal((window, 0f), (lens.Area, fade));
+            else
+                Assert.InRange(fade, 1, height / 10f);
             var bar = game.World.Scenes.FindAll<AbilityUI>().Min(ability => ability.Owner.Get<UiRect>()!.Bounds.Y);
             var warning = GroundBehind(lens, centred, ship - ring * Vector3.UnitZ, bar * game.World.Screen.CanvasScale);
             portraitWarning ??= warning;
             Assert.True(warning > portraitWarning / 2, $"{shape}: {warning} units of warning");
 
+            // The whole sphere stays clear of the fading sides.
+            var unfaded = lens.Area.Inset(new Edges(fade, 0, fade, 0));
             for (var degrees = 0; degrees < 360; degrees++)
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
                 var across = new Vector3(sin, 0, cos);
                 var edge = lens.Project(lagging.ToView(lagged + ring * across)).AsVector2();
-                Assert.True(lens.Area.Contains(edge), $"{shape}: the sphere's edge at {degrees} degrees is at {edge}");
+                Assert.True(unfaded.Contains(edge), $"{shape}: the sphere's edge at {degrees} degrees is at {edge}");
                 Assert.False(lens.Sees(centred.ToView(ship + nearest * across), radius: 0.5f), $"{shape}, {degrees}");
             }
         }

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private readonly SpotBatches hazes = new(textureSize: 160);
     private readonly HazeLayer haze;
+    private readonly SideFade sides;
     /// <summary>What lies on the backdrop's layer, under the field and across the whole view.</summary>
     private readonly DepthGroup backdrop;
     private readonly DepthGroup field;
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         (this.gpu, this.sprites) = (gpu, sprites);
         haze = new HazeLayer(gpu, sprites);
+        sides = new SideFade(gpu, sprites);
         backdrop = new DepthGroup(hazes);
         field = new DepthGroup(hazes);
         player = new DepthGroup(hazes);
@@ -44,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         if (area.Width < 1 || area.Height < 1)
             return;
 
-        // Beyond the sides of a view that is narrower than its window, the backdrop goes on.
+        // Beyond the sides of a view that is narrower than its window, the backdrop goes on; the field fades into it.
         var lens = Lens.Through(camera, area);
         Begin(lens.Across(area));
         world = Pose.OfWorld(camera.Owner.DrawnPosition, camera.Owner.Rotation);
@@ -56,7 +58,7 @@ internal sealed class SceneRenderer : IDisposable
 
         haze.Draw(hazes, area, camera.Background);
         gpu.Clip(area);
-        DrawGathered(lens.Area);
+        DrawGathered((lens.Area, area));
     }
 
     /// <summary>Draws one object over whatever is there, within the present clip.</summary>
@@ -74,7 +76,11 @@ internal sealed class SceneRenderer : IDisposable
         DrawGathered(view: null);
     }
 
-    public void Dispose() => haze.Dispose();
+    public void Dispose()
+    {
+        haze.Dispose();
+        sides.Dispose();
+    }
 
     private void Begin(Lens lens)
     {
@@ -104,14 +110,21 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <param name="view">Where the field is seen, if only there.</param>
-    private void DrawGathered(Rect? view)
+    /// <param name="view">Where the field is seen, if only there, and the area that it stands in.</param>
+    private void DrawGathered((Rect Field, Rect Area)? view)
     {
         if (!backdrop.IsEmpty)
             backdrop.Draw(gpu, sprites);
-        if (view is { } part)
+        if (view is (var part, var area))
+        {
             gpu.Clip(part);
-        field.Draw(gpu, sprites);
+            sides.Draw(field, part, area);
+        }
+        else
+        {
+            field.Draw(gpu, sprites);
+        }
+
         if (!player.IsEmpty)
             player.Draw(gpu, sprites);
     }
