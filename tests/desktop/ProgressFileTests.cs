@@ -360,7 +360,9 @@ public sealed class ProgressFileTests : IDisposable
 
         var refusal = Assert.Throws<StartupException>(Open);
         Assert.Contains($"'{theirs}' is another program's database, not a save of this game.", refusal.Message);
+        DataFolderLock.Take(folder.Root).Dispose();
         Assert.Equal(before, Snapshot(theirs));
+        Assert.False(File.Exists(elsewhere["quorvane.lock"]), "The game made its lock in the other program's folder.");
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.damaged-*"));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.foreign-*"));
 

@@ -108,8 +108,16 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => held.Dispose();
 
-    private static string PathFor(string savePath) =>
-        Path.Combine(Path.GetDirectoryName(SavePlace.Follow(savePath))!, FileName);
+    private static string PathFor(string savePath)
+    {
+        var target = SavePlace.Follow(savePath);
+        var (folder, ownFolder) = (Path.GetDirectoryName(target)!, Path.GetDirectoryName(Path.GetFullPath(savePath))!);
+
+        // A link may lead the save into another program's folder, where the game makes nothing, not even its lock.
+        return Path.Combine(
+            folder != ownFolder && PreferenceTable.OwnerOf(target) == DatabaseOwner.AnotherProgram ? ownFolder : folder,
+            FileName);
+    }
 
     private static FileStream Open(string path, FileMode mode) =>
         File.Open(path, mode, FileAccess.ReadWrite, FileShare.None);
