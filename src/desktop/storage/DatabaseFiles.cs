@@ -27,18 +27,25 @@ internal static class DatabaseFiles
 
     /// <summary>Renames the file and its journals, which would otherwise be replayed into its successor.</summary>
     /// <param name="what">What the file is, which its new name says: "damaged", say.</param>
-    /// <returns>The new names of the files that were there, as a message names them.</returns>
-    public static string SetAside(string path, string what)
+    /// <returns>The new names of the files that were there, the file's first if it was.</returns>
+    public static List<string> SetAside(string path, string what)
     {
         var keptAs = FreeName(path, what);
         List<string> moved = [];
         foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
         {
             File.Move(path + suffix, keptAs + suffix);
-            moved.Add($"'{keptAs + suffix}'");
+            moved.Add(keptAs + suffix);
         }
 
-        return moved.Count < 3 ? string.Join(" and ", moved) : $"{string.Join(", ", moved[..^1])} and {moved[^1]}";
+        return moved;
+    }
+
+    /// <summary>Names files as a message does: "'a', 'b' and 'c'".</summary>
+    public static string Quote(List<string> paths)
+    {
+        var quoted = paths.ConvertAll(path => $"'{path}'");
+        return quoted.Count < 3 ? string.Join(" and ", quoted) : $"{string.Join(", ", quoted[..^1])} and {quoted[^1]}";
     }
 
     /// <summary>The first name of the form "progress.db.damaged-1" that no database has.</summary>

@@ -107,7 +107,7 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
     private void SetAside(string path)
     {
         var keptAs = DatabaseFiles.SetAside(path, "damaged");
-        log.Warning($"A backup of the save file is damaged. It is kept as {keptAs}.");
+        log.Warning($"A backup of the save file is damaged. It is kept as {DatabaseFiles.Quote(keptAs)}.");
     }
 }
 

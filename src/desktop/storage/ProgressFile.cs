@@ -226,9 +226,11 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
         keeping.Table?.Abandon();
         keeping = (null, path);
-        keeping = (recovery.Reclaim(values, out var notice), path);
+        keeping = (recovery.Reclaim(values, out var notice, out var logged), path);
+
+        // Told first: the log's file may have gone with the save, and a listener opens it afresh.
         Reclaimed?.Invoke(notice);
-        log.Warning(notice);
+        log.Warning(logged);
     }
 
     /// <summary>

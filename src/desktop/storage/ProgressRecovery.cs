@@ -56,9 +56,9 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     }
 
     /// <summary>Writes the game's values afresh where another program moved, replaced or deleted the file.</summary>
-    /// <returns>The new file, and what the player is told of what happened.</returns>
+    /// <returns>The new file, what the player is told of what happened, and what the log is told.</returns>
     /// <exception cref="NotASaveException">What stands there now is another program's database.</exception>
-    public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string notice)
+    public PreferenceTable Reclaim(IReadOnlyDictionary<string, object> values, out string notice, out string logged)
     {
         Place.LetGo();
 
@@ -69,14 +69,17 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
 
         // A restore, say, may put back a copy of the game's own save that is older than what the game holds.
         var keptAs = Put(values, setAsideAs: owner == DatabaseOwner.Game ? "replaced" : "foreign");
-        notice = (owner, keptAs) switch
-        {
-            (_, null) => "Another program moved or deleted the save file. Your progress has been saved again.",
-            (DatabaseOwner.Game, _) => "Another program put a copy of the save file in its place. Your progress " +
-                $"has been saved again, and that copy is kept as {keptAs}.",
-            _ => $"Another program replaced the save file. Your progress has been saved again, and what stood in " +
-                $"its place is kept as {keptAs}.",
-        };
+
+        var (what, kept) = owner == DatabaseOwner.Game
+            ? ("Another program put a copy of the save file in its place.", "that copy")
+            : ("Another program replaced the save file.", "what stood in its place");
+        string Saying(string names) => $"{what} Your progress has been saved again, and {kept} is kept as {names}.";
+
+        // The player is told the name that matters; the log names every file.
+        notice = keptAs is null
+            ? "Another program moved or deleted the save file. Your progress has been saved again."
+            : Saying($"'{Path.GetFileName(keptAs[0])}'");
+        logged = keptAs is null ? notice : Saying(DatabaseFiles.Quote(keptAs));
         var table = ReadBack();
         Place.Claim();
         return table;
@@ -116,7 +119,7 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
                 _ => $"The save file was {fault}. The newest backup that could be used, made {Age(backup.MadeAt)}, " +
                     "has been restored.",
             };
-            log.Warning(keptAs is null ? Notice : $"{Notice} What was left is kept as {keptAs}.");
+            log.Warning(keptAs is null ? Notice : $"{Notice} What was left is kept as {DatabaseFiles.Quote(keptAs)}.");
         }
 
         return ReadBack();
@@ -124,10 +127,10 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
 
     /// <summary>Makes the file anew. It is written first: if the disk is full, all stays as it is.</summary>
     /// <returns>Where what stood in its place is kept, if anything did.</returns>
-    private string? Put(IReadOnlyDictionary<string, object> values, string setAsideAs)
+    private List<string>? Put(IReadOnlyDictionary<string, object> values, string setAsideAs)
     {
         PreferenceTable.Create(Unfinished, values);
-        var keptAs = DatabaseFiles.AnyExist(Target) ? DatabaseFiles.SetAside(Target, setAsideAs) : null;
+        List<string>? keptAs = DatabaseFiles.AnyExist(Target) ? DatabaseFiles.SetAside(Target, setAsideAs) : null;
         File.Move(Unfinished, Target);
         return keptAs;
     }
