@@ -23,12 +23,14 @@ public sealed class ProgressFileTests : IDisposable
     private readonly TempFolder elsewhere = new();
     private readonly RecordingLog log = new();
     private readonly ManualTime time = new();
+    private readonly List<DataFolderLock> locks = [];
 
     private string SavePath => folder[ProgressFile.FileName];
     private string Wreck => SavePath + ".damaged-1";
 
     public void Dispose()
     {
+        locks.ForEach(held => held.Dispose());
         folder.Dispose();
         elsewhere.Dispose();
     }
@@ -551,10 +553,8 @@ public sealed class ProgressFileTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         var notices = new List<string>();
-        using var folderLock = DataFolderLock.Take(folder.Root);
-        using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        using var file = PlayHoldingTheLock();
         file.Displaced += notices.Add;
-        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
 
         RestoreFolder(() => { });
         time.Advance(Outage.RetryInterval.TotalSeconds);
@@ -710,9 +710,7 @@ public sealed class ProgressFileTests : IDisposable
     public void A_save_written_afresh_after_the_lock_file_went_with_the_folder_holds_the_folder_again(string how)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
-        using var folderLock = DataFolderLock.Take(folder.Root);
-        using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
-        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
+        using var file = PlayHoldingTheLock();
         CopyAsIs($"{folder.Root}/.", elsewhere.Root);
         File.Delete(elsewhere["quorvane.lock"]);
 
@@ -734,10 +732,8 @@ public sealed class ProgressFileTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         var notices = new List<string>();
-        using var folderLock = DataFolderLock.Take(folder.Root);
-        using var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        using var file = PlayHoldingTheLock();
         file.Displaced += notices.Add;
-        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
 
         CopyAsIs($"{folder.Root}/.", elsewhere.Root);
         Directory.Delete(folder.Root, recursive: true);
@@ -1025,6 +1021,16 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     private ProgressFile Open() => ProgressFile.Open(folder.Root, log, time);
+
+    /// <summary>The game as it runs: it holds the save's lock until the test ends, and has saved one change.</summary>
+    private ProgressFile PlayHoldingTheLock()
+    {
+        var folderLock = DataFolderLock.Take(folder.Root);
+        locks.Add(folderLock);
+        var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
+        return file;
+    }
 
     private void Play(Changes changes)
     {

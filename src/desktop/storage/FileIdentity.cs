@@ -7,18 +7,13 @@ namespace Quorvane.Desktop.Storage;
 /// Which file this is, whatever its name: the device and the node on it, as SQLite itself tells files apart. Only
 /// Linux says so here; elsewhere <see cref="Of(string)"/> gives null, and the callers go by the files' times instead.
 /// </summary>
-/// <param name="Changed">When the file, or what the system keeps of it, last changed. A copy or a restore can set the
-/// time of a file's last write as it likes, but not this one.</param>
-internal readonly partial record struct FileIdentity(ulong Device, ulong Node, DateTime Changed)
+internal readonly partial record struct FileIdentity(ulong Device, ulong Node)
 {
     private const int EmptyPath = 0x1000;
     private const int CurrentFolder = -100;
 
-    // The basic fields, among them the node, the number of links and the times.
+    // The basic fields, among them the node.
     private const uint BasicStats = 0x7ff;
-
-    /// <summary>Whether this is the same file as another, however either was reached.</summary>
-    public bool IsSameFileAs(FileIdentity other) => Device == other.Device && Node == other.Node;
 
     /// <summary>The file at the end of a path, or null where there is none or it can't be told.</summary>
     public static FileIdentity? Of(string path) => Read(CurrentFolder, path, 0);
@@ -41,7 +36,7 @@ internal readonly partial record struct FileIdentity(ulong Device, ulong Node, D
 
     /// <summary>Whether an open file is the one at the end of a path now, or null where it can't be told.</summary>
     public static bool? IsAt(SafeFileHandle file, string path) =>
-        Of(file) is { } open ? Of(path)?.IsSameFileAs(open) ?? false : null;
+        Of(file) is { } open ? Of(path) == open : null;
 
     private static unsafe FileIdentity? Read(int folder, string path, int flags)
     {
@@ -51,10 +46,9 @@ internal readonly partial record struct FileIdentity(ulong Device, ulong Node, D
         if (Statx(folder, path, flags, BasicStats, stats) != 0)
             return null;
 
-        // The layout is the same on every architecture: the node at 32, the change time at 96, the device at 136.
-        var changed = DateTime.UnixEpoch.AddSeconds(*(long*)(stats + 96)).AddTicks(*(uint*)(stats + 104) / 100);
+        // The layout is the same on every architecture: the node at 32, the device at 136.
         var device = ((ulong)*(uint*)(stats + 136) << 32) | *(uint*)(stats + 140);
-        return new FileIdentity(device, *(ulong*)(stats + 32), changed);
+        return new FileIdentity(device, *(ulong*)(stats + 32));
     }
 
     /// <summary>
