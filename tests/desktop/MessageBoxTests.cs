@@ -1,4 +1,4 @@
-using Quorvane.Desktop.Startup;
+using Quorvane.Desktop.Storage;
 using Quorvane.Tests.Desktop.Harness;
 
 namespace Quorvane.Tests.Desktop;
@@ -14,7 +14,7 @@ public sealed class MessageBoxTests : IDisposable
     [InlineData(".xsession-errors")]
     public void A_refusal_is_shown_after_a_double_click(string output)
     {
-        using var firstCopy = DataFolderLock.Take(game.DataFolder);
+        using var firstCopy = SaveLock.Take(game.DataFolder, game.LocksFolder);
 
         game.StartDetached(output);
 
@@ -30,7 +30,7 @@ public sealed class MessageBoxTests : IDisposable
     [InlineData("/dev/full", true)]
     public void A_script_does_not_wait(string output, bool hasDisplay, params string[] arguments)
     {
-        using var firstCopy = DataFolderLock.Take(game.DataFolder);
+        using var firstCopy = SaveLock.Take(game.DataFolder, game.LocksFolder);
         if (!hasDisplay)
             game.Variables["DISPLAY"] = null;
 

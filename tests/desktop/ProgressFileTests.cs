@@ -21,9 +21,10 @@ public sealed class ProgressFileTests : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly TempFolder elsewhere = new();
+    private readonly TempFolder locksFolder = new();
     private readonly RecordingLog log = new();
     private readonly ManualTime time = new();
-    private readonly List<DataFolderLock> locks = [];
+    private readonly List<SaveLock> locks = [];
 
     private string SavePath => folder[ProgressFile.FileName];
     private string Wreck => SavePath + ".damaged-1";
@@ -33,6 +34,7 @@ public sealed class ProgressFileTests : IDisposable
         locks.ForEach(held => held.Dispose());
         folder.Dispose();
         elsewhere.Dispose();
+        locksFolder.Dispose();
     }
 
     [Fact]
@@ -207,6 +209,7 @@ public sealed class ProgressFileTests : IDisposable
 
     [Theory]
     [InlineData("deleted")]
+    [InlineData("deleted with its log of changes")]
     [InlineData("replaced by a rename")]
     [InlineData("folder restored from a copy")]
     [InlineData("ruined in place")]
@@ -216,6 +219,7 @@ public sealed class ProgressFileTests : IDisposable
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be moved or deleted there.");
         Play(new() { ["coins"] = 1 });
         var copy = elsewhere[ProgressFile.FileName];
+        var isDeleted = harm.StartsWith("deleted", StringComparison.Ordinal);
         var notices = new List<string>();
         using (var file = Open())
         {
@@ -230,19 +234,23 @@ public sealed class ProgressFileTests : IDisposable
 
         Assert.Equal(3, Read()["coins"]);
         Assert.Equal(2, notices.Count);
-        Assert.Equal(harm == "deleted" ? 0 : 2, Directory.GetFiles(folder.Root, "progress.db.replaced-?").Length);
+        Assert.All(notices, notice => Assert.StartsWith(
+            isDeleted ? "Another program moved or deleted the save file." : "Another program put a copy", notice));
+        Assert.Equal(isDeleted ? 0 : 2, Directory.GetFiles(folder.Root, "progress.db.replaced-?").Length);
 
         // The game's own journals are not passed off as another's, and the log names only what is there.
-        if (harm == "deleted")
+        if (isDeleted)
             Assert.Empty(Directory.GetFiles(folder.Root, "*.replaced-*"));
         Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*"));
         AssertWhatIsSaidToBeKeptExists();
 
         void Harm()
         {
-            if (harm == "deleted")
+            if (isDeleted)
             {
                 File.Delete(SavePath);
+                if (harm == "deleted with its log of changes")
+                    File.Delete(SavePath + "-wal");
             }
             else if (harm == "ruined in place")
             {
@@ -328,6 +336,8 @@ public sealed class ProgressFileTests : IDisposable
         "CREATE TABLE preferences(key TEXT PRIMARY KEY, value TEXT DEFAULT '{long}', changed INT)")]
     [InlineData("linked in its own folder at the save's path before the start, while it holds it open", WalNotes)]
     [InlineData("linked in its own folder at the save's path during play, while it holds it open", WalNotes)]
+    [InlineData("linked in its own folder at the save's path before the start, while it holds it locked", Notes)]
+    [InlineData("linked in its own folder at the save's path during play, while it holds it locked", WalNotes)]
     public void Another_program_s_database_is_never_renamed_or_written_and_the_game_s_progress_waits_in_the_backup(
         string how, string schema)
     {
@@ -345,6 +355,12 @@ public sealed class ProgressFileTests : IDisposable
             holder.Close();
 
         var before = Snapshot(theirs);
+        var theirFiles = Directory.GetFiles(elsewhere.Root);
+
+        // Held so, the file can't be read, and so the game can't tell whose it is.
+        var isLocked = how.EndsWith("locked", StringComparison.Ordinal);
+        var locker = isLocked ? File.Open(theirs, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null;
+        var cause = isLocked ? "can't tell" : "another program's database";
         var isDuringPlay = how.Contains("during play", StringComparison.Ordinal);
         if (isDuringPlay)
         {
@@ -352,8 +368,8 @@ public sealed class ProgressFileTests : IDisposable
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
             PutAtTheSavesPath();
             Assert.False(file.TryCommit(new Changes { ["coins"] = 3 }));
-            Assert.Contains("another program's database", Assert.Single(log.Errors));
-            Assert.Contains("another program's database", file.WhyNotSaved);
+            Assert.Contains(isLocked ? "can't be read" : cause, Assert.Single(log.Errors));
+            Assert.Contains(isLocked ? "can't read" : cause, file.WhyNotSaved);
         }
         else
         {
@@ -361,12 +377,17 @@ public sealed class ProgressFileTests : IDisposable
         }
 
         var refusal = Assert.Throws<StartupException>(Open);
-        Assert.Contains($"'{theirs}' is another program's database, not a save of this game.", refusal.Message);
-        DataFolderLock.Take(folder.Root).Dispose();
+        Assert.Contains(isLocked
+            ? $"'{theirs}' can't be read, so the game can't tell whether it is its save, and leaves it alone."
+            : $"'{theirs}' is another program's database, not a save of this game.", refusal.Message);
+        Assert.EndsWith($"Your progress waits in '{SavePath}.backup'.", refusal.Message);
+        SaveLock.Take(folder.Root, locksFolder.Root).Dispose();
+        locker?.Dispose();
         Assert.Equal(before, Snapshot(theirs));
-        Assert.False(File.Exists(elsewhere["quorvane.lock"]), "The game made its lock in the other program's folder.");
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.damaged-*"));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(theirs)!, "*.foreign-*"));
+        if (theirs != SavePath)
+            Assert.Equal(theirFiles, Directory.GetFiles(elsewhere.Root));
 
         File.Delete(SavePath);
         Assert.Equal(isDuringPlay ? 3 : 1, Read()["coins"]);
@@ -545,11 +566,8 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Single(log.Errors);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)] // As a program that reads the folder may, or a second copy of the game that waits for the lock.
-    public void A_data_folder_restored_from_a_copy_with_its_lock_is_held_again_and_a_second_copy_is_refused(
-        bool isLockFileBeingRead)
+    [Fact]
+    public void A_data_folder_restored_from_a_copy_during_play_keeps_a_second_copy_away_at_once()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         var notices = new List<string>();
@@ -557,85 +575,126 @@ public sealed class ProgressFileTests : IDisposable
         file.Displaced += notices.Add;
 
         RestoreFolder(() => { });
-        time.Advance(Outage.RetryInterval.TotalSeconds);
-        using (isLockFileBeingRead ? File.OpenRead(folder["quorvane.lock"]) : null)
-            file.CheckFolder();
-        time.Advance(Outage.RetryInterval.TotalSeconds);
-        file.CheckFolder();
+        AssertSecondCopyIsRefused();
+        time.Advance(SaveLock.Renewal.TotalSeconds);
+        file.CheckLock();
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
 
-        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
-        Assert.Contains("already running", refusal.Message);
+        AssertSecondCopyIsRefused();
         Assert.Empty(notices);
         Assert.Equal(2, Read()["coins"]);
     }
 
     [Theory]
-    [InlineData("touched")]
-    [InlineData("copied over in place from an earlier start's copy")]
-    public void A_lock_file_that_this_copy_still_holds_is_not_taken_for_another_copy_s_when_its_time_changes(
-        string how)
+    [InlineData("a link to a file of the user's")]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    public void What_stands_at_a_lock_s_name_but_a_plain_file_stops_the_start_in_words_and_is_left_as_it_is(string what)
     {
-        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only Linux tells which file a handle is.");
-        var lockPath = folder["quorvane.lock"];
-        DataFolderLock.Take(folder.Root).Dispose();
-        File.Copy(lockPath, elsewhere["quorvane.lock"]);
-        File.SetLastWriteTimeUtc(elsewhere["quorvane.lock"], DateTime.UtcNow.AddDays(-1));
-
-        var notices = new List<string>();
-        using (var folderLock = DataFolderLock.Take(folder.Root))
-        using (var file = ProgressFile.Open(folder.Root, log, time, folderLock))
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only Linux tells a pipe from a file here.");
+        var userFile = elsewhere["notes.txt"];
+        File.WriteAllText(userFile, "The user's own words, which no game may touch.");
+        foreach (var name in LockNames())
         {
-            file.Displaced += notices.Add;
-            if (how == "touched")
-                File.SetLastWriteTimeUtc(lockPath, DateTime.UtcNow.AddSeconds(5));
+            if (what == "a folder")
+                Directory.CreateDirectory(name);
+            else if (what == "a pipe")
+                Run("mkfifo", name);
             else
-                CopyAsIs(elsewhere["quorvane.lock"], lockPath);
+                File.CreateSymbolicLink(name, userFile);
+
+            var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(folder.Root, locksFolder.Root));
+            Assert.Contains($"'{name}' is not a file that the game made, and is left as it is.", refusal.Message);
+            Assert.Equal("The user's own words, which no game may touch.", File.ReadAllText(userFile));
+            Assert.True(Path.Exists(name));
+            Assert.Single(Directory.GetFileSystemEntries(locksFolder.Root));
+
+            if (Directory.Exists(name))
+                Directory.Delete(name);
+            else
+                File.Delete(name);
+        }
+
+        SaveLock.Take(folder.Root, locksFolder.Root).Dispose();
+        Assert.Empty(Directory.GetFileSystemEntries(locksFolder.Root));
+    }
+
+    [Fact]
+    public void A_loop_of_links_on_the_save_s_path_refuses_a_start_in_words_and_during_play_only_holds_saving_back()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        using (var file = PlayHoldingTheLock())
+        {
+            File.Delete(SavePath);
+            File.CreateSymbolicLink(SavePath, SavePath);
+            time.Advance(SaveLock.Renewal.TotalSeconds);
+            file.CheckLock();
+            Assert.False(file.TryCommit(new Changes { ["coins"] = 2 }));
+            Assert.Contains("leads through too many links", Assert.Single(log.Errors));
+            var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(folder.Root, locksFolder.Root));
+            Assert.Contains("leads through too many links", refusal.Message);
+
+            File.Delete(SavePath);
             time.Advance(Outage.RetryInterval.TotalSeconds);
-            file.CheckFolder();
             Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
         }
 
-        Assert.Empty(notices);
         Assert.Equal(3, Read()["coins"]);
     }
 
     [Fact]
-    public void A_copy_whose_data_folder_another_copy_has_taken_over_keeps_its_progress_beside_the_save_and_says_so()
+    public async Task A_program_that_reads_a_lock_file_for_a_moment_at_the_start_is_not_taken_for_another_copy()
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
+        foreach (var name in LockNames())
+        {
+            // As a crash leaves it, which a backup program then reads.
+            File.WriteAllBytes(name, []);
+            var reader = File.Open(name, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var done = Task.Delay(200, TestContext.Current.CancellationToken).ContinueWith(
+                _ => reader.Dispose(), TestContext.Current.CancellationToken);
+
+            SaveLock.Take(folder.Root, locksFolder.Root).Dispose();
+            await done;
+        }
+    }
+
+    [Fact]
+    public void A_copy_whose_save_another_copy_has_come_to_hold_keeps_its_progress_beside_the_save_and_says_so()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         Play(new() { ["coins"] = 1 });
         var notices = new List<string>();
-        using (var firstLock = DataFolderLock.Take(folder.Root))
-        using (var first = ProgressFile.Open(folder.Root, log, time, firstLock))
+        using (var firstLock = SaveLock.Take(folder.Root, locksFolder.Root))
+        using (var first = ProgressFile.Open(folder.Root, log, time, saveLock: firstLock))
+        using (var secondLock = SaveLock.Take(elsewhere.Root, locksFolder.Root))
+        using (var second = ProgressFile.Open(elsewhere.Root, log, time, saveLock: secondLock))
         {
             first.Displaced += notices.Add;
-            Assert.True(first.TryCommit(new Changes { ["coins"] = 5 }));
-
-            // The second copy starts on the restored folder before the first has taken its lock again.
-            RestoreFolder(() => Assert.True(first.TryCommit(new Changes { ["coins"] = 6 })));
-            using var secondLock = DataFolderLock.Take(folder.Root);
-            using var second = ProgressFile.Open(folder.Root, log, time, secondLock);
             second.Reclaimed += notices.Add;
-            Assert.True(first.TryCommit(new Changes { ["coins"] = 7 }));
+            Assert.True(first.TryCommit(new Changes { ["coins"] = 5 }));
             Assert.True(second.TryCommit(new Changes { ["coins"] = 2 }));
-            time.Advance(Outage.RetryInterval.TotalSeconds);
-            first.CheckFolder();
+
+            // A sync, say, links the first copy's save to the second's.
+            File.Delete(SavePath);
+            File.CreateSymbolicLink(SavePath, elsewhere[ProgressFile.FileName]);
             Assert.True(first.TryCommit(new Changes { ["coins"] = 8 }));
 
             // The second copy's save stays where it is, and it goes on there.
             Assert.True(second.TryCommit(new Changes { ["coins"] = 3 }));
 
-            // The file that the first keeps its progress in is watched as the save is: deleted, it comes back.
-            foreach (var suffix in DatabaseSuffixes)
-                File.Delete(SavePath + ".displaced-1" + suffix);
+            // The file that the first keeps its progress in is watched as the save is: moved or deleted, it comes
+            // back under its name, and what is left of its journals goes.
+            File.Move(SavePath + ".displaced-1", elsewhere["moved.db"]);
             Assert.True(first.TryCommit(new Changes { ["coins"] = 9, [GamePrefKeys.Coins.PlayerCoinsKey] = "54034" }));
+            Assert.Equal(["progress.db.displaced-1", "progress.db.displaced-1-shm", "progress.db.displaced-1-wal"],
+                Directory.GetFiles(folder.Root, "*.displaced-*").Select(Path.GetFileName).Order());
         }
 
         // The next start says once where the first copy's progress is, and leaves it there.
         using (var next = Open())
         {
             Assert.Equal(3, next.ReadAll()["coins"]);
+            Assert.DoesNotContain(DisplacedProgress.ToldKey, next.ReadAll().Keys);
             Assert.Equal(
                 "Another copy of the game kept its progress in 'progress.db.displaced-1', with 54,034 coins. It is " +
                 "left as it is.",
@@ -644,6 +703,7 @@ public sealed class ProgressFileTests : IDisposable
 
         using (var later = Open())
             Assert.Null(later.RecoveryNotice);
+        Assert.Equal(["progress.db.displaced-1"], Directory.GetFiles(folder.Root, "*.displaced-*").Select(Path.GetFileName));
         using (var kept = new PreferenceTable(SavePath + ".displaced-1", SqliteOpenMode.ReadOnly))
             Assert.Equal(9, kept.ReadValues()["coins"]);
         Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
@@ -657,17 +717,33 @@ public sealed class ProgressFileTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_second_data_folder_whose_save_is_a_link_to_the_first_s_is_refused_while_the_first_plays()
+    [Theory]
+    [InlineData("a link to the save", false)]
+    [InlineData("a link to the save", true)]
+    [InlineData("a hard link of the save", false)]
+    [InlineData("a hard link of the save", true)]
+    [InlineData("a link to the data folder", false)]
+    [InlineData("a link to the data folder", true)]
+    public void A_second_data_folder_that_shares_the_save_is_refused_while_the_first_plays(string how, bool linkFirst)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         Play(new() { ["coins"] = 1 });
-        File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        var second = how == "a link to the data folder" ? elsewhere["data"] : elsewhere.Root;
+        if (how == "a link to the data folder")
+            Directory.CreateSymbolicLink(second, folder.Root);
+        else if (how == "a hard link of the save")
+            Run("ln", SavePath, elsewhere[ProgressFile.FileName]);
+        else
+            File.CreateSymbolicLink(elsewhere[ProgressFile.FileName], SavePath);
+        var (first, then) = linkFirst ? (second, folder.Root) : (folder.Root, second);
 
-        using var firstLock = DataFolderLock.Take(folder.Root);
-        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(elsewhere.Root));
+        using (var firstLock = SaveLock.Take(first, locksFolder.Root))
+        {
+            var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(then, locksFolder.Root));
+            Assert.Contains($"already running on '{then}', or on a folder that shares its save.", refusal.Message);
+        }
 
-        Assert.Contains($"already running on '{folder.Root}'", refusal.Message);
+        SaveLock.Take(then, locksFolder.Root).Dispose();
     }
 
     [Fact]
@@ -675,10 +751,10 @@ public sealed class ProgressFileTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
         var notices = new List<string>();
-        using var firstLock = DataFolderLock.Take(folder.Root);
-        using var first = ProgressFile.Open(folder.Root, log, time, firstLock);
-        using var secondLock = DataFolderLock.Take(elsewhere.Root);
-        using var second = ProgressFile.Open(elsewhere.Root, log, time, secondLock);
+        using var firstLock = SaveLock.Take(folder.Root, locksFolder.Root);
+        using var first = ProgressFile.Open(folder.Root, log, time, saveLock: firstLock);
+        using var secondLock = SaveLock.Take(elsewhere.Root, locksFolder.Root);
+        using var second = ProgressFile.Open(elsewhere.Root, log, time, saveLock: secondLock);
         first.Reclaimed += notices.Add;
         second.Reclaimed += notices.Add;
         second.Displaced += notices.Add;
@@ -690,9 +766,9 @@ public sealed class ProgressFileTests : IDisposable
         {
             Assert.True(first.TryCommit(new Changes { ["coins"] = coins }));
             Assert.True(second.TryCommit(new Changes { ["coins"] = coins * 10 }));
-            time.Advance(DataFolderLock.Renewal.TotalSeconds);
-            first.CheckFolder();
-            second.CheckFolder();
+            time.Advance(SaveLock.Renewal.TotalSeconds);
+            first.CheckLock();
+            second.CheckLock();
         }
 
         Assert.Contains("'progress.db.displaced-1'", Assert.Single(notices));
@@ -706,13 +782,12 @@ public sealed class ProgressFileTests : IDisposable
 
     [Theory]
     [InlineData("emptied")]
-    [InlineData("put back from a copy that lacks the lock file")]
+    [InlineData("put back from a copy")]
     public void A_save_written_afresh_after_the_lock_file_went_with_the_folder_holds_the_folder_again(string how)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         using var file = PlayHoldingTheLock();
         CopyAsIs($"{folder.Root}/.", elsewhere.Root);
-        File.Delete(elsewhere["quorvane.lock"]);
 
         Directory.Delete(folder.Root, recursive: true);
         if (how == "emptied")
@@ -740,13 +815,13 @@ public sealed class ProgressFileTests : IDisposable
         if (how == "emptied")
             Directory.CreateDirectory(folder.Root);
         time.Advance(Outage.RetryInterval.TotalSeconds);
-        file.CheckFolder();
+        file.CheckLock();
         Assert.Empty(notices);
         Assert.False(Directory.Exists(folder.Root) && Directory.EnumerateFileSystemEntries(folder.Root).Any());
 
         CopyAsIs($"{elsewhere.Root}/.", folder.Root);
         time.Advance(Outage.RetryInterval.TotalSeconds);
-        file.CheckFolder();
+        file.CheckLock();
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
 
         Assert.Empty(notices);
@@ -759,29 +834,18 @@ public sealed class ProgressFileTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be deleted there.");
         Play(new() { ["coins"] = 1 });
-        var lockFile = Path.Combine(folder.Root, "quorvane.lock");
-        using var held = DataFolderLock.Take(folder.Root);
-        using var file = ProgressFile.Open(folder.Root, log, time, held);
+        using var held = SaveLock.Take(folder.Root, locksFolder.Root);
+        using var file = ProgressFile.Open(folder.Root, log, time, saveLock: held);
+        file.CheckLock();
 
-        File.Delete(lockFile);
-        time.Advance(DataFolderLock.Renewal.TotalSeconds);
-        file.CheckFolder();
+        Assert.Equal(2, Directory.GetFiles(locksFolder.Root).Length);
+        Array.ForEach(Directory.GetFiles(locksFolder.Root), File.Delete);
+        time.Advance(SaveLock.Renewal.TotalSeconds);
+        file.CheckLock();
 
         AssertSecondCopyIsRefused();
         Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
         Assert.Equal(2, Read()["coins"]);
-    }
-
-    [Fact]
-    public void A_folder_where_the_lock_file_goes_is_named_as_the_cause_and_the_data_folder_not_called_unwritable()
-    {
-        Play(new() { ["coins"] = 1 });
-        Directory.CreateDirectory(folder["quorvane.lock"]);
-
-        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
-
-        Assert.Contains("'quorvane.lock' is a folder", refusal.Message);
-        Assert.DoesNotContain("can't be written", refusal.Message);
     }
 
     [Theory]
@@ -1002,9 +1066,20 @@ public sealed class ProgressFileTests : IDisposable
     private static List<byte[]> Snapshot(string path) =>
         [.. DatabaseSuffixes.Select(suffix => path + suffix).Where(File.Exists).Select(File.ReadAllBytes)];
 
+    /// <summary>The names of the locks that the save of the data folder takes, as they are while it is held.</summary>
+    private string[] LockNames()
+    {
+        using (var held = SaveLock.Take(folder.Root, locksFolder.Root))
+        using (ProgressFile.Open(folder.Root, log, time, saveLock: held))
+        {
+            held.Renew();
+            return Directory.GetFiles(locksFolder.Root);
+        }
+    }
+
     private void AssertSecondCopyIsRefused()
     {
-        var refusal = Assert.Throws<StartupException>(() => DataFolderLock.Take(folder.Root));
+        var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(folder.Root, locksFolder.Root));
         Assert.Contains("already running", refusal.Message);
     }
 
@@ -1025,9 +1100,9 @@ public sealed class ProgressFileTests : IDisposable
     /// <summary>The game as it runs: it holds the save's lock until the test ends, and has saved one change.</summary>
     private ProgressFile PlayHoldingTheLock()
     {
-        var folderLock = DataFolderLock.Take(folder.Root);
+        var folderLock = SaveLock.Take(folder.Root, locksFolder.Root);
         locks.Add(folderLock);
-        var file = ProgressFile.Open(folder.Root, log, time, folderLock);
+        var file = ProgressFile.Open(folder.Root, log, time, saveLock: folderLock);
         Assert.True(file.TryCommit(new Changes { ["coins"] = 1 }));
         return file;
     }

@@ -40,47 +40,40 @@ public class WindowTests
         Assert.DoesNotContain("damaged", game.Log);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_data_folder_restored_during_play_is_held_again_and_a_second_copy_is_refused(bool startsAtOnce)
+    [Fact]
+    public void A_data_folder_restored_during_play_keeps_a_second_copy_away_at_once()
     {
         using var game = new WindowedGame();
         game.Launch();
         game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, Allow) > 0.9, "consent");
 
-        var lockFile = Path.Combine(game.DataFolder, "quorvane.lock");
         game.RestoreDataFolder();
 
-        // The folder is looked at once a second, and the lock file that the restore brought is taken and stamped.
-        var restored = File.GetLastWriteTimeUtc(lockFile);
-        if (!startsAtOnce)
-            game.WaitUntil(() => File.GetLastWriteTimeUtc(lockFile) != restored, "the lock to be taken again");
         var second = game.Start();
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.ErrorLines));
     }
 
     [Fact]
-    public void A_copy_that_another_copy_took_the_restored_folder_from_says_so_on_screen()
+    public void A_copy_whose_save_comes_to_be_linked_to_another_copy_s_says_so_on_screen()
     {
         using var game = new WindowedGame();
         game.Launch();
         game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Action, Allow) > 0.9, "consent");
         var first = game.Process;
 
-        // The second copy starts while the first stands still, and gets the restored folder.
-        first.Send(Signal.Stop);
-        game.RestoreDataFolder();
-        var firstFrames = game.TimesLogged("The first frame");
-        var second = game.Start();
-        game.WaitUntil(() => game.TimesLogged("The first frame") > firstFrames, "the second copy's first frame");
-        first.Send(Signal.Continue);
+        // A second copy plays on a folder of its own, and a sync, say, links the first's save to that one's.
+        var otherFolder = game.Folder["other"];
+        var second = game.StartOn(otherFolder);
+        game.WaitUntil(() => File.Exists(Path.Combine(otherFolder, "progress.db")), "the second copy's save");
+        var save = Path.Combine(game.DataFolder, "progress.db");
+        File.Delete(save);
+        File.CreateSymbolicLink(save, Path.Combine(otherFolder, "progress.db"));
 
         // The notice lies over the top of the consent form, beside the coins.
         var notice = new Rectangle(172, 10, 356, 60);
         game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Amber, notice) > 0.02, "the notice of the takeover");
-        Assert.False(second.HasExited);
+        Assert.False(second.HasExited || first.HasExited);
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "progress.db.displaced-1")));
     }
 

@@ -36,7 +36,7 @@ internal static class Launcher
     private static int PlayWithLog(Options options)
     {
         using var signals = new StopSignals();
-        using var folderLock = LockFolder(options.DataFolder);
+        using var saveLock = LockSave(options.DataFolder);
         TuneRuntime(options.DataFolder);
         using var log = new LogFile(options.DataFolder);
         AppDomain.CurrentDomain.UnhandledException += OnCrashOfAnotherThread;
@@ -44,7 +44,7 @@ internal static class Launcher
         {
             OptionFolders.Make(options.CloudFolder, "cloud", CloudFile.Name);
             Display.Connect();
-            using var progress = ProgressFile.Open(options.DataFolder, log, folderLock: folderLock);
+            using var progress = ProgressFile.Open(options.DataFolder, log, saveLock: saveLock);
             RunWindow(options, log, progress, signals);
             log.Info("The game has closed.");
             return progress.TrySaveWhatIsLeft() ? 0 : 1;
@@ -69,12 +69,12 @@ internal static class Launcher
         }
     }
 
-    private static DataFolderLock LockFolder(string dataFolder)
+    private static SaveLock LockSave(string dataFolder)
     {
         OptionFolders.Make(dataFolder, "data", ProgressFile.LongestName);
         try
         {
-            return DataFolderLock.Take(dataFolder);
+            return SaveLock.Take(dataFolder);
         }
         catch (StartupException refusal)
         {
@@ -117,7 +117,7 @@ internal static class Launcher
             world.Notices.Show(NoticeTopic.Recovery, notice);
         };
         progress.Displaced += notice => world.Notices.Show(NoticeTopic.Recovery, notice);
-        window.Stepped += progress.CheckFolder;
+        window.Stepped += progress.CheckLock;
         window.Stepped += speaker.Update;
         window.Drawn += screenshots.TakeWanted;
         window.Drawn += AnnounceFirstFrame;

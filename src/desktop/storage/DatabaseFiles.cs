@@ -10,6 +10,10 @@ internal static class DatabaseFiles
 
     public static bool AnyExist(string path) => Suffixes.Any(suffix => Path.Exists(path + suffix));
 
+    public static bool HasJournals(string path) => Journals.Any(suffix => Path.Exists(path + suffix));
+
+    public static void DeleteJournals(string path) => Array.ForEach(Journals, suffix => File.Delete(path + suffix));
+
     /// <summary>A folder that stands where the file or one of its journals must be, if any does.</summary>
     public static string? FolderInTheWay(string path) =>
         Suffixes.Select(suffix => path + suffix).FirstOrDefault(Directory.Exists);

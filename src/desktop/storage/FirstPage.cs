@@ -48,7 +48,8 @@ internal sealed class FirstPage
 
     private static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
 
-    /// <summary>The page, or null where the file is not a database or can't be read.</summary>
+    /// <summary>The page, or null where there is no file or it is not a database.</summary>
+    /// <exception cref="IOException">It can't be read, as while another program holds it locked.</exception>
     public static FirstPage? Read(string path)
     {
         try
@@ -71,7 +72,7 @@ internal sealed class FirstPage
 
             return new FirstPage(page);
         }
-        catch (Exception error) when (error.IsFileFailure())
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }

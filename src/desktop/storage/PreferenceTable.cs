@@ -21,8 +21,11 @@ internal sealed partial class PreferenceTable : IDisposable
 
     public PreferenceTable(string path, SqliteOpenMode mode)
     {
-        // A pooled connection would keep the file open after it has been disposed.
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        // A file without journals is read as it stands, so that reading it makes none beside it. A pooled connection
+        // would keep the file open after it has been disposed.
+        var isAsItStands = mode == SqliteOpenMode.ReadOnly && !DatabaseFiles.HasJournals(path);
+        var source = isAsItStands ? $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1" : path;
+        var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false };
         connection = new SqliteConnection(settings.ToString()) { DefaultTimeout = LockWaitSeconds };
         connection.Open();
         put = Command("INSERT OR REPLACE INTO preferences(key, value) VALUES ($key, $value)", "$key", "$value");
@@ -90,9 +93,32 @@ internal sealed partial class PreferenceTable : IDisposable
     /// one table is that of preferences with two columns, as every save has had: a flipped bit in a name leaves a
     /// damaged save, not another's. One with another mark, or with other tables, is another program's. It is read as
     /// SQLite would read it, its write-ahead log included, but without SQLite, so that nothing is changed beside it.
+    /// Whatever can't be read, as a file that another program holds locked, or that is not a plain file, can't be told.
     /// </summary>
     public static DatabaseOwner OwnerOf(string path)
     {
+        // A read that fails once, as a flaky drive's may, says nothing of the file.
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return OwnerOfPage(path);
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                if (tries == 3)
+                    return DatabaseOwner.CantTell;
+                Thread.Sleep(20);
+            }
+        }
+    }
+
+    private static DatabaseOwner OwnerOfPage(string path)
+    {
+        if (FileIdentity.IsPlainFile(path) is not { } isPlain)
+            return DatabaseOwner.NoOne;
+        if (!isPlain)
+            return DatabaseOwner.CantTell;
         if (FirstPage.Read(path) is not { } page)
             return DatabaseOwner.NoOne;
 
@@ -293,10 +319,15 @@ internal sealed partial class PreferenceTable : IDisposable
     }
 }
 
-/// <summary>Whose a database is: the game's, another program's, or no one's, as a missing or damaged one.</summary>
+/// <summary>
+/// Whose a database is: the game's, another program's, or no one's, as a missing or damaged one; or it can't be told.
+/// </summary>
 internal enum DatabaseOwner
 {
     NoOne,
     Game,
     AnotherProgram,
+
+    /// <summary>It can't be read, is locked, or is not a plain file, and so is left alone as another's would be.</summary>
+    CantTell,
 }

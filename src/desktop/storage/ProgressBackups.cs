@@ -11,7 +11,10 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
     private const int Kept = 5;
 
     private readonly string[] paths =
-        [$"{savePath}.backup", .. Enumerable.Range(2, Kept - 1).Select(number => $"{savePath}.backup-{number}")];
+        [NewestOf(savePath), .. Enumerable.Range(2, Kept - 1).Select(number => $"{savePath}.backup-{number}")];
+
+    /// <summary>Where the newest backup of a save is kept.</summary>
+    public static string NewestOf(string savePath) => $"{savePath}.backup";
 
     public bool AnyExist => Count > 0;
 

@@ -30,9 +30,9 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly Dictionary<string, object> values;
 
     private readonly string path;
-    private readonly DataFolderLock? folderLock;
+    private readonly SaveLock? saveLock;
     private readonly TimeProvider time;
-    private long folderCheckedAt;
+    private long lockCheckedAt;
 
     // Where the progress is written: the save, or the file beside it that it is kept in once another copy of the game
     // has taken over the save. The table is none while the file that was given up on has no successor yet.
@@ -41,9 +41,9 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private Dictionary<string, object?>? refused;
     private bool isBackupNewer;
 
-    private ProgressFile(string path, ILogSink log, TimeProvider time, DataFolderLock? folderLock)
+    private ProgressFile(string path, ILogSink log, TimeProvider time, SaveLock? saveLock)
     {
-        (this.path, this.log, this.time, this.folderLock) = (path, log, time, folderLock);
+        (this.path, this.log, this.time, this.saveLock) = (path, log, time, saveLock);
         outage = new Outage("Progress", log, time);
         (write, holds) = (Write, Holds);
         backups = new ProgressBackups(path, log);
@@ -79,31 +79,33 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public string? RecoveryNotice { get; }
 
     /// <summary>Why the progress is not being saved, where the game can say more than that the disk is full.</summary>
-    public string? WhyNotSaved => outage.Failure is NotASaveException
-        ? "The save file's path now leads to another program's database, which the game leaves alone."
-        : null;
+    public string? WhyNotSaved => (outage.Failure as NotASaveException)?.Saying;
 
     /// <summary>Opens the file, after making it or recovering it if need be.</summary>
-    /// <param name="folderLock">What keeps other copies of the game out of the data folder, which is taken again
-    /// wherever the folder's path leads once a restore has replaced it.</param>
+    /// <param name="saveLock">What keeps other copies of the game away from the save, which is taken again wherever
+    /// the save's path leads now, and for whatever file is there.</param>
     /// <exception cref="StartupException">The file is locked, forbidden or on a full disk.</exception>
     public static ProgressFile Open(
-        string dataFolder, ILogSink log, TimeProvider? time = null, DataFolderLock? folderLock = null)
+        string dataFolder, ILogSink log, TimeProvider? time = null, SaveLock? saveLock = null)
     {
         OptionFolders.RequireRoom(dataFolder, "data", LongestName);
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
         try
         {
-            return new ProgressFile(path, log, time ?? TimeProvider.System, folderLock);
+            return new ProgressFile(path, log, time ?? TimeProvider.System, saveLock);
         }
         catch (Exception error) when (error.IsFileFailure())
         {
             var cause = Cause(path) ?? error.Message;
+            if (error is NotASaveException && File.Exists(ProgressBackups.NewestOf(path)))
+                cause += $" Your progress waits in '{ProgressBackups.NewestOf(path)}'.";
             throw new StartupException($"The save file '{path}' can't be opened: {cause}", error);
         }
     }
 
-    public IReadOnlyDictionary<string, object> ReadAll() => values;
+    /// <summary>The player's values, without the marks that the save keeps for itself.</summary>
+    public IReadOnlyDictionary<string, object> ReadAll() =>
+        values.Where(value => value.Key != DisplacedProgress.ToldKey).ToDictionary();
 
     /// <summary>Why the file can't be opened, where SQLite or the system says it less plainly.</summary>
     private static string? Cause(string path)
@@ -159,20 +161,27 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     }
 
     /// <summary>
-    /// Takes the data folder's lock again where a restore has put a copy of the folder in its place, so that a second
-    /// copy of the game is refused there. At most once a second, however often it is called.
+    /// Takes the save's locks again for where its path leads now and the file there, so that a second copy of the game
+    /// is refused there too. At most once a second, however often it is called.
     /// </summary>
-    public void CheckFolder()
+    public void CheckLock()
     {
-        var isDue = time.GetElapsedTime(folderCheckedAt) >= DataFolderLock.Renewal;
-        if (folderLock is null || IsDisplaced || !isDue)
+        var isDue = time.GetElapsedTime(lockCheckedAt) >= SaveLock.Renewal;
+        if (saveLock is null || IsDisplaced || !isDue)
             return;
-        folderCheckedAt = time.GetTimestamp();
+        lockCheckedAt = time.GetTimestamp();
+        bool isHeld;
+        try
+        {
+            isHeld = saveLock.Renew();
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // What can't be told now is asked again at the next check.
+            return;
+        }
 
-        // A lock file that is gone from beside the game's own save was deleted, and is made again; in a folder that a
-        // restore is putting back, one is still to come.
-        var isSaveInPlace = keeping.Table is { } table && recovery.Place.IsInPlace(table);
-        if (!folderLock.Renew(mayMake: isSaveInPlace))
+        if (!isHeld)
             outage.TryWrite(static file => file.Displace(), this, mayWait: false);
     }
 
@@ -217,8 +226,8 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// <summary>Writes everything afresh at the save's path, and sets aside what another program left there.</summary>
     private void Reclaim()
     {
-        // The game is about to write there, and must hold the folder first.
-        if (folderLock?.Renew(mayMake: true) == false)
+        // The game is about to write there, and must hold the save first.
+        if (saveLock?.Renew() == false)
         {
             Displace();
             return;
@@ -239,10 +248,17 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// </summary>
     private void Displace()
     {
+        // The save is the other copy's now, and so are its locks.
+        saveLock?.Dispose();
+
         // The game's own file beside the save keeps its name while it is free, as after it was deleted.
         var wasKeptAt = keeping.Path;
         keeping.Table?.Abandon();
         keeping = (null, wasKeptAt);
+
+        // Journals of a file of this copy's own that has gone are what was left of it.
+        if (IsDisplaced && !File.Exists(wasKeptAt))
+            DatabaseFiles.DeleteJournals(wasKeptAt);
         var keptAt = IsDisplaced && !DatabaseFiles.AnyExist(wasKeptAt)
             ? wasKeptAt
             : displaced.FreeName();

@@ -67,7 +67,9 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
             throw new DirectoryNotFoundException("The data folder has gone.");
         var owner = RefuseAnotherProgramsDatabase();
 
-        // A restore, say, may put back a copy of the game's own save that is older than what the game holds.
+        // A restore, say, may put back a copy of the game's own save that is older than what the game holds. Journals
+        // that another program left without a file are set aside too, but the file is what the player is told of.
+        var isReplaced = File.Exists(Target);
         var keptAs = Put(values, setAsideAs: owner == DatabaseOwner.Game ? "replaced" : "foreign");
 
         var (what, kept) = owner == DatabaseOwner.Game
@@ -76,20 +78,29 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
         string Saying(string names) => $"{what} Your progress has been saved again, and {kept} is kept as {names}.";
 
         // The player is told the name that matters; the log names every file.
-        notice = keptAs is null
-            ? "Another program moved or deleted the save file. Your progress has been saved again."
-            : Saying($"'{Path.GetFileName(keptAs[0])}'");
-        logged = keptAs is null ? notice : Saying(DatabaseFiles.Quote(keptAs));
+        var gone = "Another program moved or deleted the save file. Your progress has been saved again.";
+        notice = isReplaced ? Saying($"'{Path.GetFileName(keptAs![0])}'") : gone;
+        logged = (isReplaced, keptAs) switch
+        {
+            (true, _) => Saying(DatabaseFiles.Quote(keptAs!)),
+            (false, null) => gone,
+            (false, _) => $"{gone} Journals that were left without it are kept as {DatabaseFiles.Quote(keptAs)}.",
+        };
         var table = ReadBack();
         Place.Claim();
         return table;
     }
 
-    /// <summary>A database that is not a save of this game is never renamed, replaced or written.</summary>
+    /// <summary>
+    /// A file that the game can't tell is its own is never renamed, replaced or written: another program's database,
+    /// and one that can't be read.
+    /// </summary>
     private DatabaseOwner RefuseAnotherProgramsDatabase()
     {
         var owner = PreferenceTable.OwnerOf(Target);
-        return owner == DatabaseOwner.AnotherProgram ? throw new NotASaveException(Target) : owner;
+        return owner is DatabaseOwner.AnotherProgram or DatabaseOwner.CantTell
+            ? throw new NotASaveException(Target, owner)
+            : owner;
     }
 
     private PreferenceTable? OpenIfSound()
@@ -175,6 +186,13 @@ internal sealed class ProgressRecovery(string savePath, ProgressBackups backups,
     }
 }
 
-/// <summary>What stands at the save's path is another program's database, which the game leaves alone.</summary>
-internal sealed class NotASaveException(string path)
-    : IOException($"'{path}' is another program's database, not a save of this game.");
+/// <summary>What stands at the save's path is not the game's to write, or the game can't tell whether it is.</summary>
+internal sealed class NotASaveException(string path, DatabaseOwner owner) : IOException(owner == DatabaseOwner.CantTell
+    ? $"'{path}' can't be read, so the game can't tell whether it is its save, and leaves it alone."
+    : $"'{path}' is another program's database, not a save of this game.")
+{
+    /// <summary>Why nothing is saved, as the player is told.</summary>
+    public string Saying => owner == DatabaseOwner.CantTell
+        ? "The save file's path now leads to a file that the game can't read, which it leaves alone."
+        : "The save file's path now leads to another program's database, which the game leaves alone.";
+}

@@ -8,10 +8,10 @@ namespace Quorvane.Desktop.Storage;
 /// </summary>
 internal sealed class SavePlace : IDisposable
 {
-    private static readonly string[] OwnJournals = ["-wal", "-shm"];
+    private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
 
-    // The game's own log of changes, held open so that it can be told from one that another program put at its path.
-    private SafeFileHandle? ownLog;
+    // The game's own journals, held open so that they can be told from any that another program puts at their paths.
+    private readonly List<(string Path, SafeFileHandle File)> ownJournals = [];
 
     // When the file and its log of changes were written as the last write left them. A program that restores a copy
     // by writing over them in place keeps their identity, but not their times.
@@ -42,11 +42,14 @@ internal sealed class SavePlace : IDisposable
     /// <summary>Takes the file that now stands at the save's path for the game's, once it has been opened.</summary>
     public void Claim()
     {
-        // SQLite makes the log at the first write, and takes one that is there already and empty for its own.
+        // SQLite makes its journals as it needs them, and takes any that are there already and empty for its own.
         const FileShare Others = FileShare.ReadWrite | FileShare.Delete;
-        ownLog = OperatingSystem.IsLinux()
-            ? File.OpenHandle(LogOfChanges, FileMode.OpenOrCreate, FileAccess.Read, Others)
-            : null;
+        if (OperatingSystem.IsLinux())
+        {
+            ownJournals.AddRange(JournalSuffixes.Select(suffix => Target + suffix).Select(journal =>
+                (journal, File.OpenHandle(journal, FileMode.OpenOrCreate, FileAccess.Read, Others))));
+        }
+
         NoteWritten();
     }
 
@@ -86,23 +89,26 @@ internal sealed class SavePlace : IDisposable
 
     /// <summary>
     /// Follows the path afresh, once the game has let go of the file that it had open. The game's own journals are
-    /// taken away from there: what they hold is written afresh, and beside another's file they would be replayed into
-    /// it. Where the game can't tell its own from another's, as outside Linux, they are left to go with that file.
+    /// taken away first, wherever they are: what they hold is written afresh, beside another's file they would be
+    /// replayed into it, and left alone they would pass for another's. What the game can't tell is its own, as outside
+    /// Linux, is left as it is.
     /// </summary>
     public void LetGo()
     {
+        foreach (var (journal, file) in ownJournals)
+        {
+            var isOwn = IsStillAt(file, journal);
+            file.Dispose();
+            if (isOwn)
+                File.Delete(journal);
+        }
+
+        ownJournals.Clear();
         links.Clear();
         Target = Follow(savePath, links);
-        if (ownLog is null)
-            return;
-        var isHere = FileIdentity.IsAt(ownLog, LogOfChanges) == true;
-        ownLog.Dispose();
-        ownLog = null;
-        if (isHere)
-            Array.ForEach(OwnJournals, journal => File.Delete(Target + journal));
     }
 
-    public void Dispose() => ownLog?.Dispose();
+    public void Dispose() => ownJournals.ForEach(journal => journal.File.Dispose());
 
     /// <summary>Where a path really leads, through every link on the way. What is missing is taken as it is.</summary>
     /// <param name="links">Each link that was followed, and where it led.</param>
@@ -137,6 +143,18 @@ internal sealed class SavePlace : IDisposable
         }
 
         return real;
+    }
+
+    private static bool IsStillAt(SafeFileHandle file, string path)
+    {
+        try
+        {
+            return FileIdentity.IsAt(file, path) == true;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            return false;
+        }
     }
 
     // Windows keeps an open file from being moved or replaced. Whether its times follow every write there is untried,

@@ -35,6 +35,7 @@ public sealed class WindowedGame : IDisposable
             // in the test's.
             ["HOME"] = Folder.Root,
             ["XDG_CACHE_HOME"] = Folder["cache"],
+            ["XDG_DATA_HOME"] = Folder["share"],
             ["DISPLAY"] = display.Name,
             ["WAYLAND_DISPLAY"] = null,
             ["XDG_RUNTIME_DIR"] = null,
@@ -47,6 +48,9 @@ public sealed class WindowedGame : IDisposable
     public TempFolder Folder { get; }
 
     public string DataFolder => Folder["Quorvane"];
+
+    /// <summary>Where the program keeps the locks that keep a second copy away from its save.</summary>
+    public string LocksFolder => Folder["share/quorvane-locks"];
 
     /// <summary>The environment of the next start.</summary>
     public Dictionary<string, string?> Variables { get; }
@@ -68,9 +72,12 @@ public sealed class WindowedGame : IDisposable
     }
 
     /// <summary>Starts the program without waiting for anything.</summary>
-    public GameProcess Start(params string[] arguments)
+    public GameProcess Start(params string[] arguments) => StartOn(DataFolder, arguments);
+
+    /// <summary>Starts the program on a data folder of its own, beside the usual one.</summary>
+    public GameProcess StartOn(string dataFolder, params string[] arguments)
     {
-        runs.Add(new GameProcess(Folder.Root, ["--data-dir", DataFolder, .. arguments], Variables));
+        runs.Add(new GameProcess(Folder.Root, ["--data-dir", dataFolder, .. arguments], Variables));
         return runs[^1];
     }
 
