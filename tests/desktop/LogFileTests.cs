@@ -27,6 +27,28 @@ public class LogFileTests
     }
 
     [Fact]
+    public void Two_copies_on_one_folder_add_their_lines_to_the_log_and_write_over_none_of_the_other_s()
+    {
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only there is a file opened to be added to.");
+        using var folder = new TempFolder();
+
+        using (var first = new LogFile(folder.Root))
+        using (var second = new LogFile(folder.Root))
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                first.Write(LogLevel.Info, $"first {i}", null);
+                second.Write(LogLevel.Info, $"second {i}", null);
+            }
+        }
+
+        var lines = File.ReadAllLines(folder["quorvane.log"]).Select(line => line.Split(" INF ")[1]).ToHashSet();
+        Assert.Equal(1000, lines.Count);
+        Assert.All(Enumerable.Range(0, 500), i => Assert.Contains($"second {i}", lines));
+        Assert.All(Enumerable.Range(0, 500), i => Assert.Contains($"first {i}", lines));
+    }
+
+    [Fact]
     public void A_reopen_waits_for_no_stalled_disk_and_every_line_goes_on_in_order_into_the_new_file()
     {
         using var folder = new TempFolder();

@@ -270,6 +270,30 @@ public sealed class ProgressFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_link_put_at_the_save_s_path_and_taken_away_again_leaves_nothing_of_the_game_s_passed_off_as_another_s()
+    {
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only Linux tells the game's own journals from another's.");
+        Play(new() { ["coins"] = 1 });
+        var notices = new List<string>();
+        using (var file = Open())
+        {
+            file.Reclaimed += notices.Add;
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
+            File.Delete(SavePath);
+            File.CreateSymbolicLink(SavePath, elsewhere["save.db"]);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
+            File.Delete(SavePath);
+            Assert.True(file.TryCommit(new Changes { ["coins"] = 4 }));
+        }
+
+        Assert.Equal(4, Read()["coins"]);
+        Assert.Equal(2, notices.Count);
+        Assert.All(notices, notice => Assert.Equal(
+            "Another program moved or deleted the save file. Your progress has been saved again.", notice));
+        Assert.Empty(Directory.GetFiles(folder.Root, "*.foreign-*").Concat(Directory.GetFiles(folder.Root, "*.replaced-*")));
+    }
+
     [Theory]
     [InlineData("wave", 3)]
     [InlineData("level", 1)]

@@ -13,7 +13,6 @@ namespace Quorvane.Desktop.Startup;
 internal sealed class LogFile : ILogSink, IDisposable
 {
     private const int BytesPerFile = 2_000_000;
-    private const int FilesKept = 2;
     private const int LongestQueue = 20_000;
 
     private readonly ReopenedFile file;
@@ -60,15 +59,7 @@ internal sealed class LogFile : ILogSink, IDisposable
         _ => LogEventLevel.Error,
     };
 
-    private static Logger OpenOnDisk(string path) => new LoggerConfiguration()
-        .WriteTo.File(
-            path,
-            outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.f} {Level:u3} {Message:l}{NewLine}{Exception}",
-            formatProvider: CultureInfo.InvariantCulture,
-            fileSizeLimitBytes: BytesPerFile,
-            rollOnFileSizeLimit: true,
-            retainedFileCountLimit: FilesKept)
-        .CreateLogger();
+    private static AppendedLog OpenOnDisk(string path) => new(path, BytesPerFile);
 
     /// <summary>The file that the writing thread writes, and opens as it first writes or is asked to reopen.</summary>
     private sealed class ReopenedFile(string path, Func<string, ILogEventSink> open) : ILogEventSink, IDisposable

@@ -53,6 +53,22 @@ internal sealed partial class PreferenceTable : IDisposable
     /// </summary>
     public static PreferenceTable? OpenIfSound(string path, SqliteOpenMode mode)
     {
+        // A read that fails once, as a flaky drive's may, can look like damage: only what a second look agrees on is.
+        try
+        {
+            if (OpenIfSoundAtFirstLook(path, mode) is { } table)
+                return table;
+        }
+        catch (Exception error) when (error.IsFileFailure())
+        {
+            // Asked again below, where what fails then stands.
+        }
+
+        return OpenIfSoundAtFirstLook(path, mode);
+    }
+
+    private static PreferenceTable? OpenIfSoundAtFirstLook(string path, SqliteOpenMode mode)
+    {
         // SQLite would take an emptied file for a new one, and pad a page that was cut short with zeros.
         var length = LengthOf(path, mode == SqliteOpenMode.ReadOnly ? FileAccess.Read : FileAccess.ReadWrite);
         if (length == 0 || length % SmallestPage != 0)
