@@ -29,7 +29,7 @@ internal sealed class LockFile : IDisposable
         var path = Path.Combine(folder, name + ".lock");
 
         // A holder deletes the file as it lets go, so one that was opened just then may be held by nobody at all.
-        while (true)
+        for (var tries = 0; tries < 10; tries++)
         {
             RequirePlainFile(path);
             SafeFileHandle handle;
@@ -63,6 +63,8 @@ internal sealed class LockFile : IDisposable
 
             handle.Dispose();
         }
+
+        throw new IOException($"'{path}' comes and goes, and can't be held.");
     }
 
     public void Dispose()
