@@ -187,7 +187,9 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
 
     public void Dispose()
     {
-        TrySaveWhatIsLeft();
+        // What the last try at exit could not save is in the backup by now, and is not tried or told twice.
+        if (!isBackupNewer)
+            TrySaveWhatIsLeft();
         keeping.Table?.Dispose();
         recovery.Place.Dispose();
         if (IsDisplaced)
