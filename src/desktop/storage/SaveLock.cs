@@ -39,33 +39,31 @@ public sealed class SaveLock : IDisposable
     {
         var saveLock = new SaveLock(lockFolder ?? DefaultFolder, Path.Combine(dataFolder, ProgressFile.FileName));
         var deadline = DateTime.UtcNow + Patience;
-        var isTaken = false;
-        try
+        while (true)
         {
-            MakeFolder(saveLock.folder);
-            while (!saveLock.Renew())
+            // A call that fails, as a lock that is held for a moment, is tried again until the patience runs out.
+            Exception? failure = null;
+            try
             {
-                if (DateTime.UtcNow >= deadline)
-                {
-                    throw new StartupException($"The game is already running on '{dataFolder}', or on a folder " +
-                        "that shares its save. Close it, or choose another folder with --data-dir.");
-                }
-
-                Thread.Sleep(50);
+                if (saveLock.Renew())
+                    return saveLock;
+            }
+            catch (Exception error) when (error.IsFileFailure())
+            {
+                failure = error;
             }
 
-            isTaken = true;
-            return saveLock;
-        }
-        catch (Exception error) when (error.IsFileFailure())
-        {
-            throw new StartupException($"The game can't tell whether another copy of it is running on " +
-                $"'{dataFolder}', and so does not start: {error.Message}", error);
-        }
-        finally
-        {
-            if (!isTaken)
+            if (DateTime.UtcNow >= deadline)
+            {
                 saveLock.Dispose();
+                throw failure is null
+                    ? new StartupException($"The game is already running on '{dataFolder}', or on a folder that " +
+                        "shares its save. Close it, or choose another folder with --data-dir.")
+                    : new StartupException($"The game can't tell whether another copy of it is running on " +
+                        $"'{dataFolder}', and so does not start: {failure.Message}", failure);
+            }
+
+            Thread.Sleep(50);
         }
     }
 
@@ -83,6 +81,8 @@ public sealed class SaveLock : IDisposable
     /// <exception cref="IOException">The system can't say where the path leads or which file is there.</exception>
     public bool Renew()
     {
+        // A program that cleans up may have taken the folder away.
+        MakeFolder(folder);
         var target = SavePlace.Follow(savePath);
         var identity = FileIdentity.Of(target);
         var placeName = $"place-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(target))[..16])}";
