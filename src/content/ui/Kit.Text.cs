@@ -14,10 +14,14 @@ public static partial class Kit
 
     public static SceneObject Strong(out Label label) => Text("", 20, Theme.Text, FontWeight.Bold, out label);
 
-    /// <summary>Small, muted text.</summary>
-    public static SceneObject Caption(string text) => Text(text, 16, Theme.Muted, FontWeight.SemiBold, out _);
+    /// <summary>The size of a caption, which the smallest text on a screen may be.</summary>
+    public const float CaptionSize = 16;
 
-    public static SceneObject Caption(out Label label) => Text("", 16, Theme.Muted, FontWeight.SemiBold, out label);
+    /// <summary>Small, muted text.</summary>
+    public static SceneObject Caption(string text) => Text(text, CaptionSize, Theme.Muted, FontWeight.SemiBold, out _);
+
+    public static SceneObject Caption(out Label label) =>
+        Text("", CaptionSize, Theme.Muted, FontWeight.SemiBold, out label);
 
     /// <summary>Sentences that wrap.</summary>
     public static SceneObject Paragraph(string text) => Paragraph(out _).Change<Label>(label => label.Text = text);
