@@ -24,8 +24,9 @@ internal static class UpgradeScene
                 UpgradeCard.Build(Upgrades.Income, "Income", Icons.CoinRing, "Factor: "),
                 UpgradeCard.Build(Upgrades.GameSpeed, "Game Speed", Icons.FastForward, "Top speed: ")).Grow(),
 
-            // Three lines of a notice across the screen, under the cards that the player asked something of.
-            NoticeSpot().Height(68))),
+            // Three lines of a notice across the screen, in letters as large as the cards' own, under the cards that
+            // the player asked something of.
+            NoticeSpot(fontSize: 16).Height(68))),
     ];
 
     private static SceneObject StepSelector() =>

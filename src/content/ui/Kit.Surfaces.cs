@@ -30,12 +30,13 @@ public static partial class Kit
         Widget("Preview", new UiRect(), new ModelSlot { Zoom = zoom }).As(out container);
 
     /// <summary>
-    /// Room for the notices, which every screen keeps where they cover nothing that is needed. A notice wraps in letters
-    /// as large as a caption, and its box is as tall as its lines, from the given end of the room.
+    /// Room for the notices, which every screen keeps where they cover nothing that is needed. A notice wraps, and its
+    /// box is as tall as its lines, from the given end of the room.
     /// </summary>
-    public static SceneObject NoticeSpot(Align end = Align.End)
+    /// <param name="fontSize">No smaller than any other text on the screen.</param>
+    public static SceneObject NoticeSpot(Align end = Align.End, float fontSize = SentenceSize)
     {
-        var box = Stack(Strong(out var label).FontSize(CaptionSize).Wrapped()).Padded(12, 4).At(y: end)
+        var box = Stack(Strong(out var label).FontSize(fontSize).Wrapped()).Padded(12, 4).At(y: end)
             .On(Theme.Panel, 14, Theme.Amber);
         return Stack(box.Hidden()).Named("Notice").With(new NoticePlace(box, label));
     }

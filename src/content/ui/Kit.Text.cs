@@ -14,20 +14,19 @@ public static partial class Kit
 
     public static SceneObject Strong(out Label label) => Text("", 20, Theme.Text, FontWeight.Bold, out label);
 
-    /// <summary>The size of a caption, which the smallest text on a screen may be.</summary>
-    public const float CaptionSize = 16;
-
     /// <summary>Small, muted text.</summary>
-    public static SceneObject Caption(string text) => Text(text, CaptionSize, Theme.Muted, FontWeight.SemiBold, out _);
+    public static SceneObject Caption(string text) => Text(text, 16, Theme.Muted, FontWeight.SemiBold, out _);
 
-    public static SceneObject Caption(out Label label) =>
-        Text("", CaptionSize, Theme.Muted, FontWeight.SemiBold, out label);
+    public static SceneObject Caption(out Label label) => Text("", 16, Theme.Muted, FontWeight.SemiBold, out label);
+
+    /// <summary>The size of sentences, which no text on a screen but a title is much larger than.</summary>
+    public const float SentenceSize = 18;
 
     /// <summary>Sentences that wrap.</summary>
     public static SceneObject Paragraph(string text) => Paragraph(out _).Change<Label>(label => label.Text = text);
 
     public static SceneObject Paragraph(out Label label) =>
-        Text("", 18, Theme.Muted, FontWeight.Medium, out label).Wrapped();
+        Text("", SentenceSize, Theme.Muted, FontWeight.Medium, out label).Wrapped();
 
     private static SceneObject Text(string text, float size, Color color, FontWeight weight, out Label label) =>
         Widget("Label", new UiRect())
