@@ -46,11 +46,10 @@ public sealed class Notices
         if (Array.Find(topics, static queue => queue.Count > 0) is { } first)
         {
             // A frame that took long, as the first one does, was no time for reading.
-            var (shown, secondsLeft) = first[0];
+            (text, var secondsLeft) = first[0];
             secondsLeft -= MathF.Min(seconds, Clock.LongestFrame);
-            text = shown;
             if (secondsLeft > 0)
-                first[0] = (shown, secondsLeft);
+                first[0] = (text, secondsLeft);
             else
                 first.RemoveAt(0);
         }
