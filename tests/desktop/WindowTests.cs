@@ -1,7 +1,9 @@
 using System.Drawing;
+using Microsoft.Data.Sqlite;
 using Quorvane.Content.Ui;
 using Quorvane.Desktop.Windowing;
 using Quorvane.Tests.Desktop.Harness;
+using Color = Quorvane.Platform.Graphics.Color;
 
 namespace Quorvane.Tests.Desktop;
 
@@ -70,11 +72,77 @@ public class WindowTests
         File.Delete(save);
         File.CreateSymbolicLink(save, Path.Combine(otherFolder, "progress.db"));
 
-        // The notice lies over the top of the consent form, beside the coins.
-        var notice = new Rectangle(172, 10, 356, 60);
-        game.WaitUntilDrawn(picture => picture.ShareOf(Theme.Amber, notice) > 0.02, "the notice of the takeover");
+        game.WaitUntilDrawn(picture => NoticeBox(picture) is not null, "the notice of the takeover");
         Assert.False(second.HasExited || first.HasExited);
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "progress.db.displaced-1")));
+    }
+
+    [Fact]
+    public void Two_files_that_other_copies_kept_their_progress_in_are_told_of_in_letters_as_tall_as_a_caption()
+    {
+        using var game = new WindowedGame();
+        foreach (var (number, coins) in (ReadOnlySpan<(int, string)>)[(1, "3375"), (2, "120450")])
+        {
+            using var kept = new SqliteConnection(
+                $"Data Source={Path.Combine(game.DataFolder, $"progress.db.displaced-{number}")};Pooling=False");
+            kept.Open();
+            using var command = kept.CreateCommand();
+            command.CommandText = "CREATE TABLE preferences(key TEXT PRIMARY KEY, value ANY) STRICT; " +
+                "INSERT INTO preferences VALUES ('PlayerCoins', $coins)";
+            command.Parameters.AddWithValue("$coins", coins);
+            command.ExecuteNonQuery();
+        }
+
+        game.Launch();
+
+        // They are told over the consent form, whose small print is a caption.
+        var picture = game.Frames().First(picture => NoticeBox(picture) is not null);
+        var box = NoticeBox(picture)!.Value;
+        box.Inflate(-16, -3);
+        var lines = LetterHeights(picture, box, pixel => pixel.R + pixel.G + pixel.B > 1.8f);
+        var caption = LetterHeights(picture, new Rectangle(70, 510, 400, 70), pixel => pixel.B > 0.5f);
+        Assert.Equal(3, caption.Count);
+        Assert.True(lines.Count >= 2 && lines.Max() >= caption.Max(),
+            $"The notice has lines of letters {string.Join(", ", lines)} px tall, the caption {caption.Max()} px.");
+    }
+
+    /// <summary>The notice's box, which alone on the consent form is edged in amber.</summary>
+    private static Rectangle? NoticeBox(Picture picture)
+    {
+        var (left, top, right, bottom) = (picture.Width, picture.Height, 0, 0);
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture[x, y];
+                if (MathF.Abs(pixel.R - Theme.Amber.R) + MathF.Abs(pixel.G - Theme.Amber.G) +
+                    MathF.Abs(pixel.B - Theme.Amber.B) < 0.15f)
+                {
+                    (left, top) = (Math.Min(left, x), Math.Min(top, y));
+                    (right, bottom) = (Math.Max(right, x), Math.Max(bottom, y));
+                }
+            }
+        }
+
+        return right - left > 100 && bottom - top > 20 ? Rectangle.FromLTRB(left, top, right, bottom) : null;
+    }
+
+    /// <summary>The height of each line of letters in an area, from the rows that hold any of their pixels.</summary>
+    private static List<int> LetterHeights(Picture picture, Rectangle area, Func<Color, bool> isLetter)
+    {
+        var heights = new List<int>();
+        var run = 0;
+        for (var y = area.Top; y <= area.Bottom; y++)
+        {
+            var holdsLetters =
+                y < area.Bottom && Enumerable.Range(area.Left, area.Width).Any(x => isLetter(picture[x, y]));
+            if (holdsLetters)
+                run++;
+            else if (run > 0)
+                (heights, run) = ([.. heights, run], 0);
+        }
+
+        return heights;
     }
 
     [Fact]

@@ -61,6 +61,60 @@ public class NoticeTests
         Assert.InRange(game.PlayUntil(() => Notices(game).Count == 0), 3, 10);
     }
 
+    [Fact]
+    public void Notices_of_one_topic_that_are_added_show_one_after_the_other_until_one_is_shown_in_their_place()
+    {
+        using var game = TestGame.Launch();
+        var notices = game.World.Notices;
+        notices.Add(NoticeTopic.Recovery, "Restored.");
+        notices.Add(NoticeTopic.Recovery, "Kept aside.");
+
+        game.Step();
+        Assert.Equal("Restored.", Assert.Single(Notices(game)).Text);
+        Assert.InRange(game.PlayUntil(() => game.Shows("Kept aside.")), 3, 10);
+        Assert.InRange(game.PlayUntil(() => Notices(game).Count == 0), 3, 10);
+
+        notices.Add(NoticeTopic.Recovery, "Restored.");
+        notices.Add(NoticeTopic.Recovery, "Kept aside.");
+        notices.Show(NoticeTopic.Recovery, "Moved.");
+        game.Step();
+        var shown = new HashSet<string>();
+        game.PlayUntil(() =>
+        {
+            shown.UnionWith(Notices(game).Select(notice => notice.Text));
+            return Notices(game).Count == 0;
+        });
+        Assert.Equal(["Moved."], shown);
+    }
+
+    [Fact]
+    public void A_long_notice_is_shown_whole_on_every_screen_and_panel_in_letters_no_smaller_than_any_other()
+    {
+        const string Longest = "Another program put a copy of the save file in its place. Your progress has been saved " +
+            "again, and that copy is kept as 'progress.db.replaced-1'.";
+        using var game = TestGame.Launch();
+
+        foreach (var next in (string?[])[null, "Account", "Close", "Rewards", "Close", "Coin Bonus", "Close", "Shop",
+            "Choose", "Close", "Upgrades", "Start", "Pause"])
+        {
+            if (next is not null)
+                game.Click(next);
+            game.World.Notices.Show(NoticeTopic.Recovery, Longest);
+            game.Step();
+
+            var notice = Assert.Single(Notices(game));
+            var texts = RecordingPainter.Draw(game).Texts.FindAll(text => text.Line != "");
+            var lines = texts.FindAll(text => text.Line.Length > 1 && Longest.Contains(text.Line));
+            Assert.Equal(Longest, string.Join(' ', lines.Select(text => text.Line)));
+            var smallest = game.World.Scenes.FindAll<Label>().Where(label => label != notice).Min(label => label.FontSize);
+            var drawn = lines.Min(text => text.Font.Size);
+            Assert.True(drawn == notice.FontSize && drawn >= smallest,
+                $"After {next}, a notice of {notice.FontSize} drawn at {drawn}, where the smallest text is {smallest}.");
+            var buttons = game.ReachableButtons().Select(button => button.Owner.Get<UiRect>()!.Bounds);
+            Assert.DoesNotContain(buttons, notice.Owner.Parent!.Get<UiRect>()!.Bounds.Overlaps);
+        }
+    }
+
     [Theory]
     [InlineData(false, "Upgrades", "Fast Ad", "Privacy Options")]
     [InlineData(false, "Upgrades", "Long Ad", "Privacy Options")]

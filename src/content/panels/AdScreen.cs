@@ -31,7 +31,7 @@ public sealed class AdScreen
                 Badge().At(Align.Start, Align.Start).Margin(left: Gutter, top: Gutter),
                 IconButton("CloseAd", Icons.Close, out _).OnClick(close)
                     .At(Align.End, Align.Start).Margin(top: Gutter, right: Gutter),
-                NoticeSpot().Width(380).At(y: Align.Start).Margin(top: 10))
+                NoticeSpot(Align.Start).Width(380).Margin(top: 10))
             .Named("Advertisement").On(Theme.Space).With(new PointerBlocker());
     }
 

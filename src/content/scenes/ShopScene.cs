@@ -25,7 +25,7 @@ internal static class ShopScene
             Stage.MenuCamera(out var camera, lift: 7.6f).With(new MenuCameraAdjuster { target = preview }),
             MenuFrame.Build(developerMode, Column(Gutter,
                 TopBar.WithHome("Shop"),
-                Spacer(),
+                NoticeSpot().Grow(),
                 Offer(SkinTeaser(), "Skins", Caption("Earned on the reward track"), "Choose", out var openSkins),
                 Offer(GlowingCoin(), "Coin Bonus", Caption(out var bonusStatus), "Open", out var openBonus)
                     .Margin(bottom: 24))),

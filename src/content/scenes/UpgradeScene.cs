@@ -14,7 +14,7 @@ internal static class UpgradeScene
         Stage.MenuBackdrop(),
         Stage.MenuCamera(out _),
         MenuFrame.Build(developerMode, Column(10,
-            TopBar.WithHome("Upgrades", holdsNotices: false),
+            TopBar.WithHome("Upgrades"),
             StepSelector(),
             Column(6,
                 UpgradeCard.Build(Upgrades.Damage, "Damage", Icons.Burst, "Per hit: "),
@@ -24,8 +24,9 @@ internal static class UpgradeScene
                 UpgradeCard.Build(Upgrades.Income, "Income", Icons.CoinRing, "Factor: "),
                 UpgradeCard.Build(Upgrades.GameSpeed, "Game Speed", Icons.FastForward, "Top speed: ")).Grow(),
 
-            // Two lines of a notice across the screen, under the cards that the player asked something of.
-            NoticeSpot().Height(46))),
+            // Three lines of a notice across the screen, in letters as large as the cards' own, under the cards that
+            // the player asked something of.
+            NoticeSpot(fontSize: 16).Height(68))),
     ];
 
     private static SceneObject StepSelector() =>

@@ -29,18 +29,24 @@ public static partial class Kit
     public static SceneObject ModelPreview(float zoom, out SceneObject container) =>
         Widget("Preview", new UiRect(), new ModelSlot { Zoom = zoom }).As(out container);
 
-    /// <summary>Room for the notices, which every screen keeps where they cover nothing that is needed.</summary>
-    public static SceneObject NoticeSpot()
+    /// <summary>
+    /// Room for the notices, which every screen keeps where they cover nothing that is needed. A notice wraps, and its
+    /// box is as tall as its lines, from the given end of the room.
+    /// </summary>
+    /// <param name="fontSize">No smaller than any other text on the screen.</param>
+    public static SceneObject NoticeSpot(Align end = Align.End, float fontSize = SentenceSize)
     {
-        var box = Stack(Strong(out var label).FontSize(15).Wrapped()).Padded(12, 4).On(Theme.Panel, 14, Theme.Amber);
-        return Stack(box.Hidden()).Named("Notice").Height(60).With(new NoticePlace(box, label));
+        var box = Stack(Strong(out var label).FontSize(fontSize).Wrapped()).Padded(12, 4).At(y: end)
+            .On(Theme.Panel, 14, Theme.Amber);
+        return Stack(box.Hidden()).Named("Notice").With(new NoticePlace(box, label));
     }
 
     /// <summary>
-    /// Dims the whole window and keeps the pointer from everything under it. Its notices leave the coins in sight.
+    /// Dims the whole window and keeps the pointer from everything under it. Its notices lie across the bottom, under
+    /// the tallest panel.
     /// </summary>
     public static SceneObject Modal(string name, SceneObject content) =>
-        Stack(Page(Stack(content, NoticeSpot().At(y: Align.Start).Margin(left: 172, top: 10, right: 12))))
+        Stack(Page(Stack(content, NoticeSpot().Margin(Gutter, 0, Gutter, 10))))
             .Named(name).On(Theme.Scrim).With(new PointerBlocker());
 
     /// <summary>A modal box in the middle of the window, as tall as its rows.</summary>

@@ -19,11 +19,14 @@ public static partial class Kit
 
     public static SceneObject Caption(out Label label) => Text("", 16, Theme.Muted, FontWeight.SemiBold, out label);
 
+    /// <summary>The size of sentences, which no text on a screen but a title is much larger than.</summary>
+    public const float SentenceSize = 18;
+
     /// <summary>Sentences that wrap.</summary>
     public static SceneObject Paragraph(string text) => Paragraph(out _).Change<Label>(label => label.Text = text);
 
     public static SceneObject Paragraph(out Label label) =>
-        Text("", 18, Theme.Muted, FontWeight.Medium, out label).Wrapped();
+        Text("", SentenceSize, Theme.Muted, FontWeight.Medium, out label).Wrapped();
 
     private static SceneObject Text(string text, float size, Color color, FontWeight weight, out Label label) =>
         Widget("Label", new UiRect())

@@ -10,13 +10,10 @@ namespace Quorvane.Content.Widgets;
 /// <summary>The controls that stand at the top of several scenes.</summary>
 internal static class TopBar
 {
-    /// <param name="holdsNotices">
-    /// Whether the notices show over the title. A screen with no room to spare there keeps a place of its own for them.
-    /// </param>
-    public static SceneObject WithHome(string title, bool holdsNotices = true) => Row(Gutter,
+    /// <summary>The screen keeps a place of its own for notices: the title leaves them too little room.</summary>
+    public static SceneObject WithHome(string title) => Row(Gutter,
         IconButton("Home", Icons.Home, out _).With(new GoToScene { sceneName = SceneNames.MainMenu }),
-        Stack(Heading(title).Left(), NoticeSpot().Margin(-8, -8, -8, -8).ShownIf(holdsNotices))
-            .Height(ControlHeight).Grow(),
+        Heading(title).Left().Height(ControlHeight).Grow(),
         CoinCounter());
 
     public static SceneObject CoinCounter() =>

@@ -22,26 +22,36 @@ public sealed class Notices
     private const float SecondsToCatchTheEye = 3;
     private const float LettersPerSecond = 15;
 
-    private readonly (string? Text, float SecondsLeft)[] topics =
-        new (string?, float)[Enum.GetValues<NoticeTopic>().Length];
+    private readonly List<(string Text, float SecondsLeft)>[] topics =
+        [.. Enum.GetValues<NoticeTopic>().Select(_ => new List<(string, float)>())];
 
     internal List<NoticePlace> Places { get; } = [];
 
     /// <summary>Takes the place of any other notice of its topic.</summary>
-    public void Show(NoticeTopic topic, string text) =>
-        topics[(int)topic] = (text, SecondsToCatchTheEye + text.Length / LettersPerSecond);
+    public void Show(NoticeTopic topic, string text)
+    {
+        Clear(topic);
+        Add(topic, text);
+    }
 
-    public void Clear(NoticeTopic topic) => topics[(int)topic] = default;
+    /// <summary>Shows a notice once those of its topic that came before it have had their time.</summary>
+    public void Add(NoticeTopic topic, string text) =>
+        topics[(int)topic].Add((text, SecondsToCatchTheEye + text.Length / LettersPerSecond));
+
+    public void Clear(NoticeTopic topic) => topics[(int)topic].Clear();
 
     internal void Step(float seconds)
     {
         string? text = null;
-        var first = Array.FindIndex(topics, static notice => notice.SecondsLeft > 0);
-        if (first >= 0)
+        if (Array.Find(topics, static queue => queue.Count > 0) is { } first)
         {
             // A frame that took long, as the first one does, was no time for reading.
-            topics[first].SecondsLeft -= MathF.Min(seconds, Clock.LongestFrame);
-            text = topics[first].Text;
+            (text, var secondsLeft) = first[0];
+            secondsLeft -= MathF.Min(seconds, Clock.LongestFrame);
+            if (secondsLeft > 0)
+                first[0] = (text, secondsLeft);
+            else
+                first.RemoveAt(0);
         }
 
         foreach (var place in Places)
