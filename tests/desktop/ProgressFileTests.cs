@@ -98,7 +98,7 @@ public sealed class ProgressFileTests : IDisposable
         {
             Assert.Equal(1, file.ReadAll()["coins"]);
             Assert.EndsWith("The newest backup that could be used, made 12 months ago, has been restored.",
-                file.RecoveryNotice);
+                Assert.Single(file.RecoveryNotices));
             Assert.True(file.TryCommit(new Changes { ["coins"] = 2 }));
         }
 
@@ -182,7 +182,7 @@ public sealed class ProgressFileTests : IDisposable
         using var afresh = Open();
         Assert.Empty(afresh.ReadAll());
         Assert.Equal("The save file was damaged and none of its 5 backups could be used, so the game starts afresh.",
-            afresh.RecoveryNotice);
+            Assert.Single(afresh.RecoveryNotices));
         Assert.Equal(Enumerable.Repeat("wreck", 12),
             Directory.GetFiles(folder.Root, "*.damaged-*").Select(File.ReadAllText));
     }
@@ -722,11 +722,11 @@ public sealed class ProgressFileTests : IDisposable
             Assert.Equal(
                 "Another copy of the game kept its progress in 'progress.db.displaced-1', with 54,034 coins. It is " +
                 "left as it is.",
-                next.RecoveryNotice);
+                Assert.Single(next.RecoveryNotices));
         }
 
         using (var later = Open())
-            Assert.Null(later.RecoveryNotice);
+            Assert.Empty(later.RecoveryNotices);
         Assert.Equal(["progress.db.displaced-1"], Directory.GetFiles(folder.Root, "*.displaced-*").Select(Path.GetFileName));
         using (var kept = new PreferenceTable(SavePath + ".displaced-1", SqliteOpenMode.ReadOnly))
             Assert.Equal(9, kept.ReadValues()["coins"]);
@@ -1010,13 +1010,13 @@ public sealed class ProgressFileTests : IDisposable
         using (var file = Open())
         {
             Assert.Equal(2, file.ReadAll()["coins"]);
-            Assert.NotNull(file.RecoveryNotice);
+            Assert.NotEmpty(file.RecoveryNotices);
             Assert.True(file.TryCommit(new Changes { ["coins"] = 3 }));
         }
 
         using var again = Open();
         Assert.Equal(3, again.ReadAll()["coins"]);
-        Assert.Null(again.RecoveryNotice);
+        Assert.Empty(again.RecoveryNotices);
         Assert.False(File.Exists(folder[mark]));
     }
 

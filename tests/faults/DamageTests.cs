@@ -49,7 +49,7 @@ public class DamageTests
 
             using (var file = ProgressFile.Open(folder.Root, new RecordingLog()))
             {
-                var (isGood, isRestored) = (good.SetEquals(file.ReadAll()), file.RecoveryNotice is not null);
+                var (isGood, isRestored) = (good.SetEquals(file.ReadAll()), file.RecoveryNotices.Count > 0);
                 Assert.True(isGood || !isRestored);
                 Interlocked.Increment(ref isRestored ? ref restored : ref isGood ? ref harmless : ref unseen);
                 Assert.True(file.TryCommit(new Dictionary<string, object?> { ["Later"] = 1 }));

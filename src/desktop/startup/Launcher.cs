@@ -109,8 +109,8 @@ internal static class Launcher
         });
 
         GameScenes.Start(world, options.DeveloperMode);
-        if (progress.RecoveryNotice is { } recovery)
-            world.Notices.Show(NoticeTopic.Recovery, recovery);
+        foreach (var recovery in progress.RecoveryNotices)
+            world.Notices.Add(NoticeTopic.Recovery, recovery);
         progress.Reclaimed += notice =>
         {
             log.Reopen();

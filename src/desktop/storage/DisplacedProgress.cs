@@ -21,9 +21,9 @@ internal sealed class DisplacedProgress(string savePath)
     /// <summary>The name for a copy that gives the save up now.</summary>
     public string FreeName() => DatabaseFiles.FreeName(savePath, What);
 
-    /// <summary>What the player has yet to be told of these files, with their coins, if anything.</summary>
+    /// <summary>What the player has yet to be told of these files, with their coins: a notice for each.</summary>
     /// <param name="told">What was told at earlier starts, and on return what has been told by now.</param>
-    public string? Tell(ref string? told)
+    public List<string> Tell(ref string? told)
     {
         var known = told?.Split('|') ?? [];
         var files = Directory.EnumerateFiles(Folder, $"{Path.GetFileName(savePath)}.{What}-*")
@@ -33,13 +33,13 @@ internal sealed class DisplacedProgress(string savePath)
             .ToList();
         var untold = files.Where(file => !known.Contains(file.Mark)).ToList();
         if (untold.Count == 0)
-            return null;
+            return [];
 
         // A file that has gone since is forgotten, and one that was written again is told of again.
         told = string.Join('|', files.Select(file => file.Mark));
-        return string.Join(' ', untold.Select(file =>
+        return untold.ConvertAll(file =>
             $"Another copy of the game kept its progress in '{file.Name}', with {CoinsIn(file.Name)} coins. It is " +
-            "left as it is."));
+            "left as it is.");
     }
 
     private static string Mark(string file) =>

@@ -54,8 +54,7 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         backups.TryAdd(values);
         recovery.Place.Claim();
         displaced = new DisplacedProgress(path);
-        var tellings = new[] { recovery.Notice, TellOfDisplacedProgress() }.OfType<string>().ToList();
-        RecoveryNotice = tellings.Count > 0 ? string.Join(' ', tellings) : null;
+        RecoveryNotices = [.. new[] { recovery.Notice }.OfType<string>(), .. TellOfDisplacedProgress()];
     }
 
     private bool IsDisplaced => keeping.Path != path;
@@ -73,10 +72,10 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     public event Action<string>? Displaced;
 
     /// <summary>
-    /// What the player must be told at the start: that the file had to be replaced, or where another copy of the game
-    /// kept its progress while this one had the save.
+    /// What the player must be told at the start, one notice after another: that the file had to be replaced, and
+    /// where other copies of the game kept their progress while this one had the save.
     /// </summary>
-    public string? RecoveryNotice { get; }
+    public IReadOnlyList<string> RecoveryNotices { get; }
 
     /// <summary>Why the progress is not being saved, where the game can say more than that the disk is full.</summary>
     public string? WhyNotSaved => (outage.Failure as NotASaveException)?.Saying;
@@ -277,12 +276,12 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     }
 
     /// <summary>Says once where other copies of the game kept their progress while this one had the save.</summary>
-    private string? TellOfDisplacedProgress()
+    private List<string> TellOfDisplacedProgress()
     {
         var told = values.GetValueOrDefault(DisplacedProgress.ToldKey) as string;
-        var notice = displaced.Tell(ref told);
-        if (notice is not null)
+        var notices = displaced.Tell(ref told);
+        if (notices.Count > 0)
             TryCommit(new Dictionary<string, object?> { [DisplacedProgress.ToldKey] = told });
-        return notice;
+        return notices;
     }
 }
