@@ -114,9 +114,9 @@ internal static class Launcher
         progress.Reclaimed += notice =>
         {
             log.Reopen();
-            world.Notices.Show(NoticeTopic.Recovery, notice);
+            world.Notices.Add(NoticeTopic.Recovery, notice);
         };
-        progress.Displaced += notice => world.Notices.Show(NoticeTopic.Recovery, notice);
+        progress.Displaced += notice => world.Notices.Add(NoticeTopic.Recovery, notice);
         window.Stepped += progress.CheckLock;
         window.Stepped += speaker.Update;
         window.Drawn += screenshots.TakeWanted;
