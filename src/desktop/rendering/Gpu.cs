@@ -44,8 +44,8 @@ internal sealed class Gpu(GraphicsDevice device) : IDisposable
 
     public void ClearDepth() => device.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
 
-    /// <summary>Draws the triangles and empties the list.</summary>
-    public void Draw(Triangles triangles, Pass pass, Texture2D? texture = null)
+    /// <summary>Draws the triangles and empties the list, unless they are kept to be drawn again.</summary>
+    public void Draw(Triangles triangles, Pass pass, Texture2D? texture = null, bool keep = false)
     {
         if (triangles.IndexCount > 0)
         {
@@ -61,7 +61,8 @@ internal sealed class Gpu(GraphicsDevice device) : IDisposable
                 triangles.Indices, 0, triangles.IndexCount / 3, Vertex.Declaration);
         }
 
-        triangles.Clear();
+        if (!keep)
+            triangles.Clear();
     }
 
     public void Dispose()

@@ -31,7 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         (this.gpu, this.sprites) = (gpu, sprites);
         haze = new HazeLayer(gpu, sprites);
-        sides = new SideFade(gpu, sprites);
+        sides = new SideFade(gpu, sprites, haze);
         backdrop = new DepthGroup(hazes);
         field = new DepthGroup(hazes);
         player = new DepthGroup(hazes);
@@ -57,8 +57,9 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         haze.Draw(hazes, area, camera.Background);
+        sides.Begin(backdrop, lens.Area, area);
         gpu.Clip(area);
-        DrawGathered((lens.Area, area));
+        DrawGathered(lens.Area);
     }
 
     /// <summary>Draws one object over whatever is there, within the present clip.</summary>
@@ -110,21 +111,16 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <param name="view">Where the field is seen, if only there, and the area that it stands in.</param>
-    private void DrawGathered((Rect Field, Rect Area)? view)
+    /// <param name="view">Where the field is seen, if only there.</param>
+    private void DrawGathered(Rect? view)
     {
         if (!backdrop.IsEmpty)
             backdrop.Draw(gpu, sprites);
-        if (view is (var part, var area))
-        {
+        if (view is { } part)
             gpu.Clip(part);
-            sides.Draw(field, part, area);
-        }
-        else
-        {
-            field.Draw(gpu, sprites);
-        }
-
+        field.Draw(gpu, sprites);
+        if (view is not null)
+            sides.Draw();
         if (!player.IsEmpty)
             player.Draw(gpu, sprites);
     }
