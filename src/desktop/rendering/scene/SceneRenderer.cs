@@ -57,9 +57,8 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         haze.Draw(hazes, area, camera.Background);
-        sides.Begin(backdrop, lens.Area, area);
         gpu.Clip(area);
-        DrawGathered(lens.Area);
+        DrawGathered((lens.Area, area));
     }
 
     /// <summary>Draws one object over whatever is there, within the present clip.</summary>
@@ -77,11 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawGathered(view: null);
     }
 
-    public void Dispose()
-    {
-        haze.Dispose();
-        sides.Dispose();
-    }
+    public void Dispose() => haze.Dispose();
 
     private void Begin(Lens lens)
     {
@@ -111,16 +106,18 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <param name="view">Where the field is seen, if only there.</param>
-    private void DrawGathered(Rect? view)
+    /// <param name="view">Where the field is seen, if only there, and the area that it stands in.</param>
+    private void DrawGathered((Rect Field, Rect Area)? view)
     {
+        // Where the field's sides fade, the backdrop is drawn over them once more.
+        var fades = view is { } seen && SideFade.Width(seen.Field, seen.Area) > 0;
         if (!backdrop.IsEmpty)
-            backdrop.Draw(gpu, sprites);
+            backdrop.Draw(gpu, sprites, keep: fades);
         if (view is { } part)
-            gpu.Clip(part);
+            gpu.Clip(part.Field);
         field.Draw(gpu, sprites);
-        if (view is not null)
-            sides.Draw();
+        if (fades)
+            sides.Draw(backdrop, view!.Value.Field, view.Value.Area);
         if (!player.IsEmpty)
             player.Draw(gpu, sprites);
     }
