@@ -28,7 +28,7 @@ internal sealed class DepthGroup(SpotBatches hazes)
     }
 
     /// <summary>Draws over what is there, as if nothing had been drawn before.</summary>
-    /// <param name="keep">Whether it is drawn again, into another target, before the next begins.</param>
+    /// <param name="keep">Whether it is drawn once more before the next begins.</param>
     public void Draw(Gpu gpu, SpriteTextures sprites, bool keep = false)
     {
         if (!isBuilt)

@@ -110,14 +110,15 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawGathered((Rect Field, Rect Area)? view)
     {
         // Where the field's sides fade, the backdrop is drawn over them once more.
-        var fades = view is { } seen && SideFade.Width(seen.Field, seen.Area) > 0;
+        var (part, area) = view.GetValueOrDefault();
+        var fades = view is not null && SideFade.Width(part, area) > 0;
         if (!backdrop.IsEmpty)
             backdrop.Draw(gpu, sprites, keep: fades);
-        if (view is { } part)
-            gpu.Clip(part.Field);
+        if (view is not null)
+            gpu.Clip(part);
         field.Draw(gpu, sprites);
         if (fades)
-            sides.Draw(backdrop, view!.Value.Field, view.Value.Area);
+            sides.Draw(backdrop, part, area);
         if (!player.IsEmpty)
             player.Draw(gpu, sprites);
     }

@@ -4,7 +4,8 @@ namespace Quorvane.Desktop.Rendering;
 /// Lets a field that stands in a wider area fade into the backdrop beyond its sides, so that nothing that crosses a
 /// side is cut at a line there. The field is drawn straight into the window, as where it fills it, and the haze and
 /// the backdrop are drawn once more over a strip along each side, from whole at the side to nothing inwards. The
-/// backdrop only adds light to the haze, so that what it showed under the field shows through as the strip thins.
+/// backdrop's lights only add to what is behind them, so those drawn once more add just what the haze over them hid of
+/// those drawn under the field.
 /// </summary>
 internal sealed class SideFade(Gpu gpu, SpriteTextures sprites, HazeLayer haze)
 {
