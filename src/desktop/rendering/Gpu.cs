@@ -8,6 +8,8 @@ internal sealed class Gpu(GraphicsDevice device) : IDisposable
 {
     private readonly BasicEffect effect = new(device) { VertexColorEnabled = true };
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly Triangles fading = new();
+    private (float Whole, float None)? fade;
 
     public GraphicsDevice Device => device;
 
@@ -42,26 +44,47 @@ internal sealed class Gpu(GraphicsDevice device) : IDisposable
     /// <summary>Fills the target. It holds colours premultiplied, so this one is opaque or else clear.</summary>
     public void Clear(Color color) => device.Clear(new Xna.Color(color.R, color.G, color.B, color.A));
 
-    public void ClearDepth() => device.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
-
-    /// <summary>Draws the triangles and empties the list.</summary>
-    public void Draw(Triangles triangles, Pass pass, Texture2D? texture = null)
+    /// <summary>While something fades, nothing hides behind depth, so there is none to clear.</summary>
+    public void ClearDepth()
     {
-        if (triangles.IndexCount > 0)
+        if (fade is null)
+            device.Clear(ClearOptions.DepthBuffer, Xna.Color.Black, 1, 0);
+    }
+
+    /// <summary>
+    /// Until it is lifted, what is drawn shows whole at one column, and less and less of it towards another, at and
+    /// beyond which none of it shows. It covers as much less of what is there, and hides behind nothing.
+    /// </summary>
+    public void Fade((float Whole, float None)? across) => fade = across;
+
+    /// <summary>Draws the triangles and empties the list, unless they are kept to be drawn again.</summary>
+    public void Draw(Triangles triangles, Pass pass, Texture2D? texture = null, bool keep = false)
+    {
+        var drawn = triangles;
+        if (fade is var (whole, none))
         {
-            device.BlendState = pass.Blend;
-            device.DepthStencilState = pass.Depth;
+            fading.AddFading(triangles, whole, none);
+            drawn = fading;
+        }
+
+        if (drawn.IndexCount > 0)
+        {
+            // Colours are premultiplied, so one that is faded covers as much less of what is behind it.
+            device.BlendState = fade is null ? pass.Blend : BlendState.AlphaBlend;
+            device.DepthStencilState = fade is null ? pass.Depth : DepthStencilState.None;
             device.RasterizerState = clipping;
             device.SamplerStates[0] = SamplerState.LinearClamp;
             effect.TextureEnabled = texture is not null;
             effect.Texture = texture;
             effect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserIndexedPrimitives(
-                PrimitiveType.TriangleList, triangles.Vertices, 0, triangles.VertexCount,
-                triangles.Indices, 0, triangles.IndexCount / 3, Vertex.Declaration);
+                PrimitiveType.TriangleList, drawn.Vertices, 0, drawn.VertexCount,
+                drawn.Indices, 0, drawn.IndexCount / 3, Vertex.Declaration);
         }
 
-        triangles.Clear();
+        fading.Clear();
+        if (!keep)
+            triangles.Clear();
     }
 
     public void Dispose()

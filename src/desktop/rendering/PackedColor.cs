@@ -19,4 +19,11 @@ internal readonly record struct PackedColor(uint Bytes)
         var bytes = Vector4.ClampNative(premultiplied, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
         return new PackedColor((uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24));
     }
+
+    /// <summary>So much of the colour: a paint that covers, or a light that adds, only that share of its own.</summary>
+    public PackedColor Times(float share)
+    {
+        var bytes = new Vector4(Bytes & 0xFF, Bytes >> 8 & 0xFF, Bytes >> 16 & 0xFF, Bytes >> 24);
+        return Pack(bytes * (share / 255));
+    }
 }

@@ -35,6 +35,29 @@ internal sealed class Triangles
         IndexCount += 3;
     }
 
+    /// <summary>
+    /// Adds those of another list's triangles that reach between two columns, fading out across them: whole at the
+    /// first, to nothing at the second and beyond.
+    /// </summary>
+    public void AddFading(Triangles from, float whole, float none)
+    {
+        var (left, right) = (MathF.Min(whole, none), MathF.Max(whole, none));
+        for (var i = 0; i < from.IndexCount; i += 3)
+        {
+            var (a, b, c) = (from.vertices[from.indices[i]], from.vertices[from.indices[i + 1]],
+                from.vertices[from.indices[i + 2]]);
+            var (x, y, z) = (a.Position.X, b.Position.X, c.Position.X);
+            if (MathF.Max(x, MathF.Max(y, z)) > left && MathF.Min(x, MathF.Min(y, z)) < right)
+                Join(Faded(a), Faded(b), Faded(c));
+        }
+
+        int Faded(Vertex corner)
+        {
+            var share = Math.Clamp((corner.Position.X - none) / (whole - none), 0, 1);
+            return Add(corner.Position, corner.Color.Times(share), corner.TexturePoint);
+        }
+    }
+
     /// <summary>Four vertices, in order round their edge.</summary>
     public void Join(int a, int b, int c, int d)
     {

@@ -5,6 +5,7 @@ internal sealed class DepthGroup(SpotBatches hazes)
 {
     private readonly MeshPainter meshes = new();
     private readonly LightPainter lights = new(hazes);
+    private bool isBuilt;
 
     public bool IsEmpty { get; private set; } = true;
 
@@ -12,7 +13,7 @@ internal sealed class DepthGroup(SpotBatches hazes)
     {
         meshes.Begin(lens);
         lights.Begin(lens);
-        IsEmpty = true;
+        (IsEmpty, isBuilt) = (true, false);
     }
 
     public void Add(Visual visual, in Pose pose, in Pose world)
@@ -27,17 +28,20 @@ internal sealed class DepthGroup(SpotBatches hazes)
     }
 
     /// <summary>Draws over what is there, as if nothing had been drawn before.</summary>
-    public void Draw(Gpu gpu, SpriteTextures sprites)
+    /// <param name="keep">Whether it is drawn once more before the next begins.</param>
+    public void Draw(Gpu gpu, SpriteTextures sprites, bool keep = false)
     {
-        meshes.Build();
+        if (!isBuilt)
+            meshes.Build();
+        isBuilt = true;
         gpu.ClearDepth();
-        gpu.Draw(meshes.Faces, Pass.Solid);
-        gpu.Draw(meshes.Creases, Pass.Translucent);
+        gpu.Draw(meshes.Faces, Pass.Solid, keep: keep);
+        gpu.Draw(meshes.Creases, Pass.Translucent, keep: keep);
 
         // An outline blends into the glow behind its model, and takes the light in front just as its faces do.
-        lights.Spots.Draw(gpu, sprites, Pass.Translucent);
-        gpu.Draw(meshes.Outlines, Pass.Translucent);
-        gpu.Draw(lights.Rings, Pass.Translucent);
-        lights.Streaks.Draw(gpu, sprites, Pass.Translucent);
+        lights.Spots.Draw(gpu, sprites, Pass.Translucent, keep);
+        gpu.Draw(meshes.Outlines, Pass.Translucent, keep: keep);
+        gpu.Draw(lights.Rings, Pass.Translucent, keep: keep);
+        lights.Streaks.Draw(gpu, sprites, Pass.Translucent, keep);
     }
 }

@@ -15,6 +15,7 @@ internal sealed class HazeLayer(Gpu gpu, SpriteTextures sprites) : IDisposable
 
     private readonly Triangles picture = new();
     private RenderTarget2D? target;
+    private Rect area;
 
     public void Draw(SpotBatches hazes, Rect area, Color background)
     {
@@ -31,7 +32,17 @@ internal sealed class HazeLayer(Gpu gpu, SpriteTextures sprites) : IDisposable
         hazes.Draw(gpu, sprites, Pass.Flat);
 
         gpu.DrawToWindow();
-        picture.AddPicture(area, PackedColor.Paint(Color.White.Shaded(1 / Gain)));
+        this.area = area;
+        Lay(area);
+    }
+
+    /// <summary>Lays the haze last drawn over a part of its area, in the present target.</summary>
+    public void Lay(Rect part)
+    {
+        var within = new Rect(
+            (part.X - area.X) / area.Width, (part.Y - area.Y) / area.Height,
+            part.Width / area.Width, part.Height / area.Height);
+        picture.AddPicture(part, within, PackedColor.Paint(Color.White.Shaded(1 / Gain)));
         gpu.Draw(picture, Pass.Backdrop, target);
     }
 

@@ -31,7 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         (this.gpu, this.sprites) = (gpu, sprites);
         haze = new HazeLayer(gpu, sprites);
-        sides = new SideFade(gpu, sprites);
+        sides = new SideFade(gpu, sprites, haze);
         backdrop = new DepthGroup(hazes);
         field = new DepthGroup(hazes);
         player = new DepthGroup(hazes);
@@ -76,11 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawGathered(view: null);
     }
 
-    public void Dispose()
-    {
-        haze.Dispose();
-        sides.Dispose();
-    }
+    public void Dispose() => haze.Dispose();
 
     private void Begin(Lens lens)
     {
@@ -113,18 +109,16 @@ internal sealed class SceneRenderer : IDisposable
     /// <param name="view">Where the field is seen, if only there, and the area that it stands in.</param>
     private void DrawGathered((Rect Field, Rect Area)? view)
     {
+        // Where the field's sides fade, the backdrop is drawn over them once more.
+        var (part, area) = view.GetValueOrDefault();
+        var fades = view is not null && SideFade.Width(part, area) > 0;
         if (!backdrop.IsEmpty)
-            backdrop.Draw(gpu, sprites);
-        if (view is (var part, var area))
-        {
+            backdrop.Draw(gpu, sprites, keep: fades);
+        if (view is not null)
             gpu.Clip(part);
-            sides.Draw(field, part, area);
-        }
-        else
-        {
-            field.Draw(gpu, sprites);
-        }
-
+        field.Draw(gpu, sprites);
+        if (fades)
+            sides.Draw(backdrop, part, area);
         if (!player.IsEmpty)
             player.Draw(gpu, sprites);
     }

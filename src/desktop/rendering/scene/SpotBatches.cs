@@ -24,9 +24,9 @@ internal sealed class SpotBatches(int textureSize)
             batch.Triangles.Clear();
     }
 
-    public void Draw(Gpu gpu, SpriteTextures sprites, Pass pass)
+    public void Draw(Gpu gpu, SpriteTextures sprites, Pass pass, bool keep = false)
     {
         foreach (var (sprite, triangles) in batches)
-            gpu.Draw(triangles, pass, sprites.Get(sprite, textureSize));
+            gpu.Draw(triangles, pass, sprites.Get(sprite, textureSize), keep);
     }
 }
