@@ -5,9 +5,10 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# A virtual display, a hand on the mouse, software OpenGL, the X libraries that SDL loads, and its message box's font.
+# A virtual display, a hand on the mouse, software OpenGL, the X libraries that SDL loads, its message box's font, and
+# eyes that read what the window says.
 window_test_packages=(xvfb xdotool libgl1 libglx-mesa0 libgl1-mesa-dri
-  libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 xfonts-base)
+  libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 xfonts-base tesseract-ocr)
 
 install_missing_packages() {
   command -v apt-get >/dev/null || return 0

@@ -80,6 +80,7 @@ public class WindowTests
     [Fact]
     public void Two_files_that_other_copies_kept_their_progress_in_are_told_of_in_letters_as_tall_as_a_caption()
     {
+        VirtualDisplay.Require("tesseract");
         using var game = new WindowedGame();
         foreach (var (number, coins) in (ReadOnlySpan<(int, string)>)[(1, "3375"), (2, "120450")])
         {
@@ -95,16 +96,37 @@ public class WindowTests
 
         game.Launch();
 
-        // They are told over the consent form, whose small print is a caption.
-        var picture = game.Frames().First(picture => NoticeBox(picture) is not null);
+        // They are told over the consent form, whose small print is a caption of three lines.
+        var picture = game.Frames().First(picture => NoticeBox(picture) is not null && Caption(picture).Count == 3);
         var box = NoticeBox(picture)!.Value;
         box.Inflate(-16, -3);
         var lines = LetterHeights(picture, box, pixel => pixel.R + pixel.G + pixel.B > 1.8f);
-        var caption = LetterHeights(picture, new Rectangle(70, 510, 400, 70), pixel => pixel.B > 0.5f);
-        Assert.Equal(3, caption.Count);
+        var caption = Caption(picture);
         Assert.True(lines.Count >= 2 && lines.Max() >= caption.Max(),
             $"The notice has lines of letters {string.Join(", ", lines)} px tall, the caption {caption.Max()} px.");
+
+        // Each file is told of in a notice of its own, one after the other, by its name and its coins.
+        List<string> read = [];
+        foreach (var frame in game.Frames().Take(WindowedGame.FramePatience))
+        {
+            if (NoticeBox(frame) is { } shown && Ocr.Read(frame, shown, game.Folder.Root) is var text &&
+                text.Contains("displaced-", StringComparison.Ordinal) && read.LastOrDefault() != text)
+            {
+                read.Add(text);
+            }
+
+            if (read.Any(text => text.Contains("displaced-2", StringComparison.Ordinal)))
+                break;
+        }
+
+        Assert.Collection(
+            read.Distinct(),
+            first => Assert.Matches(@"displaced-1.{0,2} with 3,375 coins", first),
+            second => Assert.Matches(@"displaced-2.{0,2} with 120,450 coins", second));
     }
+
+    private static List<int> Caption(Picture picture) =>
+        LetterHeights(picture, new Rectangle(70, 510, 400, 70), pixel => pixel.B > 0.5f);
 
     /// <summary>The notice's box, which alone on the consent form is edged in amber.</summary>
     private static Rectangle? NoticeBox(Picture picture)

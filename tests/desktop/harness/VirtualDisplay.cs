@@ -28,10 +28,12 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Skips the test where it can't run; under continuous integration that is a failure.</summary>
-    public static void Require()
+    /// <param name="others">Other programs that the test needs.</param>
+    public static void Require(params string[] others)
     {
-        const string Reason = "Window tests need Xvfb and xdotool on Linux; scripts/test.sh installs them on Debian.";
-        if (OperatingSystem.IsLinux() && IsInstalled("Xvfb") && IsInstalled("xdotool"))
+        const string Reason = "Window tests need Xvfb and xdotool on Linux, and some tesseract; scripts/test.sh " +
+            "installs them on Debian.";
+        if (OperatingSystem.IsLinux() && ((string[])["Xvfb", "xdotool", .. others]).All(IsInstalled))
             return;
         if (Environment.GetEnvironmentVariable("CI") is { Length: > 0 })
             Assert.Fail(Reason);
