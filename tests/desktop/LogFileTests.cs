@@ -3,6 +3,7 @@ using Quorvane.Desktop.Startup;
 using Quorvane.Tests.Desktop.Harness;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Parsing;
 
 namespace Quorvane.Tests.Desktop;
 
@@ -47,6 +48,40 @@ public class LogFileTests
         Assert.All(Enumerable.Range(0, 500), i => Assert.Contains($"second {i}", lines));
         Assert.All(Enumerable.Range(0, 500), i => Assert.Contains($"first {i}", lines));
     }
+
+    [Fact]
+    public void A_copy_that_rolls_the_log_over_after_another_did_keeps_the_older_lines_and_writes_through_no_link()
+    {
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only there is a file opened to be added to.");
+        using var folder = new TempFolder();
+        var path = folder["quorvane.log"];
+        using var first = new AppendedLog(path, bytesPerFile: 1000);
+        using var second = new AppendedLog(path, bytesPerFile: 1000);
+        second.Emit(Line("second 0"));
+        for (var i = 0; !File.Exists(first.OlderPath); i++)
+            first.Emit(Line($"first {i}"));
+        first.Emit(Line("first after"));
+
+        // The second still writes into the file that the first rolled over, which has grown past its size by now.
+        second.Emit(Line("second 1"));
+        second.Emit(Line("second 2"));
+
+        Assert.Contains("first 0", File.ReadAllText(first.OlderPath));
+        Assert.Contains("first after", File.ReadAllText(path));
+        Assert.Contains("second 2", File.ReadAllText(path));
+
+        // A log that another program linked elsewhere is left as it is, and so is what it leads to.
+        var theirs = folder["theirs.txt"];
+        File.WriteAllText(theirs, "Theirs.");
+        File.Delete(path);
+        File.CreateSymbolicLink(path, theirs);
+        using var third = new AppendedLog(path, bytesPerFile: 1000);
+        Assert.Throws<IOException>(() => third.Emit(Line("third")));
+        Assert.Equal("Theirs.", File.ReadAllText(theirs));
+    }
+
+    private static LogEvent Line(string text) =>
+        new(DateTimeOffset.Now, LogEventLevel.Information, null, new MessageTemplateParser().Parse(text), []);
 
     [Fact]
     public void A_reopen_waits_for_no_stalled_disk_and_every_line_goes_on_in_order_into_the_new_file()

@@ -698,9 +698,18 @@ public sealed class ProgressFileTests : IDisposable
             Assert.True(first.TryCommit(new Changes { ["coins"] = 5 }));
             Assert.True(second.TryCommit(new Changes { ["coins"] = 2 }));
 
-            // A sync, say, links the first copy's save to the second's.
+            // A sync, say, links the first copy's save to the second's. The first gives way once it has found the
+            // save's lock held at two checks, as a program that only reads the lock would not hold it.
             File.Delete(SavePath);
             File.CreateSymbolicLink(SavePath, elsewhere[ProgressFile.FileName]);
+            Assert.False(first.TryCommit(new Changes { ["coins"] = 7 }));
+            for (var check = 0; check < 2; check++)
+            {
+                Assert.Empty(notices);
+                time.Advance(SaveLock.Renewal.TotalSeconds);
+                first.CheckLock();
+            }
+
             Assert.True(first.TryCommit(new Changes { ["coins"] = 8 }));
 
             // The second copy's save stays where it is, and it goes on there.
@@ -789,7 +798,9 @@ public sealed class ProgressFileTests : IDisposable
         for (var coins = 1; coins <= 5; coins++)
         {
             Assert.True(first.TryCommit(new Changes { ["coins"] = coins }));
-            Assert.True(second.TryCommit(new Changes { ["coins"] = coins * 10 }));
+
+            // Until the second copy has seen the lock held twice, its progress waits.
+            second.TryCommit(new Changes { ["coins"] = coins * 10 });
             time.Advance(SaveLock.Renewal.TotalSeconds);
             first.CheckLock();
             second.CheckLock();
@@ -851,6 +862,84 @@ public sealed class ProgressFileTests : IDisposable
         Assert.Empty(notices);
         AssertSecondCopyIsRefused();
         Assert.Equal(2, Read()["coins"]);
+    }
+
+    [Fact]
+    public void A_data_folder_moved_during_play_keeps_a_second_copy_away_from_the_file_that_the_game_has_open()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be moved there.");
+        using var file = PlayHoldingTheLock();
+
+        Directory.Move(folder.Root, elsewhere["moved"]);
+        time.Advance(SaveLock.Renewal.TotalSeconds);
+        file.CheckLock();
+
+        var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(elsewhere["moved"], locksFolder.Root));
+        Assert.Contains("already running", refusal.Message);
+        Directory.Move(elsewhere["moved"], folder.Root);
+    }
+
+    [Fact]
+    public void A_folder_of_locks_that_is_a_link_stops_the_start_in_words_and_nothing_is_made_where_it_leads()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Making a link takes a privilege there.");
+        var linked = Path.Combine(locksFolder.Root, "linked");
+        Directory.CreateSymbolicLink(linked, elsewhere.Root);
+
+        var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(folder.Root, linked));
+
+        Assert.Contains($"'{linked}' is not a folder that the game made, and is left as it is.", refusal.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Root));
+    }
+
+    [Theory]
+    [InlineData("progress.db.backup")]
+    [InlineData("progress.db-wal")]
+    [InlineData("progress.db-journal")]
+    [InlineData("progress.db.unfinished")]
+    public async Task A_pipe_beside_the_save_holds_the_start_up_for_no_time_and_is_left_as_it_is(string name)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "There are no such pipes there.");
+        Play(new() { ["coins"] = 1 });
+        File.Delete(name == "progress.db.unfinished" ? SavePath : folder[name]);
+        Run("mkfifo", folder[name]);
+
+        var start = Task.Run(() =>
+        {
+            try
+            {
+                Open().Dispose();
+            }
+            catch (StartupException refusal)
+            {
+                Assert.Contains("leaves it alone.", refusal.Message);
+            }
+        }, TestContext.Current.CancellationToken);
+        var first = await Task.WhenAny(start, Task.Delay(Poll.Patience, TestContext.Current.CancellationToken));
+
+        // A start that waits for a writer to the pipe can only be let go by one.
+        if (first != start)
+            await File.WriteAllTextAsync(folder[name], "", TestContext.Current.CancellationToken);
+        Assert.Same(start, first);
+        await start;
+        // A pipe at the newest backup's name moves on with the backups, as they are; one anywhere else stays.
+        Assert.Single(Directory.GetFiles(folder.Root), path => FileIdentity.IsPlainFile(path) == false);
+    }
+
+    [Fact]
+    public void A_backup_in_a_folder_whose_name_holds_what_looks_like_an_escape_is_read_from_that_folder()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Such names are read otherwise there.");
+        var (odd, neighbour) = (elsewhere["v%41q"], elsewhere["vAq"]);
+        foreach (var (place, coins) in (ReadOnlySpan<(string, int)>)[(odd, 7777), (neighbour, 1111)])
+        {
+            Directory.CreateDirectory(place);
+            PreferenceTable.Create(Path.Combine(place, "progress.db.backup"), new Values { ["coins"] = coins });
+        }
+
+        using var file = ProgressFile.Open(odd, log, time);
+
+        Assert.Equal(7777, file.ReadAll()["coins"]);
     }
 
     [Fact]

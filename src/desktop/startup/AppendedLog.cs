@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
+using Quorvane.Desktop.Storage;
 using Serilog.Core;
 using Serilog.Events;
 using Serilog.Formatting.Display;
@@ -34,8 +35,11 @@ internal sealed partial class AppendedLog(string path, long bytesPerFile) : ILog
         RandomAccess.Write(file, Encoding.UTF8.GetBytes(text.ToString()), RandomAccess.GetLength(file));
         if (RandomAccess.GetLength(file) >= bytesPerFile)
         {
+            // Another copy may have rolled it over already, and the file at the path be its fresh one.
+            var isStillAtPath = FileIdentity.IsAt(file, path) ?? true;
             Dispose();
-            File.Move(path, OlderPath, overwrite: true);
+            if (isStillAtPath)
+                File.Move(path, OlderPath, overwrite: true);
         }
     }
 
@@ -50,8 +54,12 @@ internal sealed partial class AppendedLog(string path, long bytesPerFile) : ILog
         if (!OperatingSystem.IsLinux())
             return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
+        // Through no link: a log put there by another program is not the game's to write.
+        var doNotFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
+            ? 0x8000
+            : 0x20000;
         const int ToAddTo = 0x1 | 0x40 | 0x400 | 0x80000;
-        var handle = new SafeFileHandle(OpenToAdd(path, ToAddTo, 0x1a4), ownsHandle: true);
+        var handle = new SafeFileHandle(OpenToAdd(path, ToAddTo | doNotFollow, 0x1a4), ownsHandle: true);
         if (handle.IsInvalid)
             throw new IOException($"'{path}' can't be opened: {Marshal.GetLastPInvokeErrorMessage()}");
         return handle;

@@ -132,11 +132,25 @@ internal static class Launcher
         }
     }
 
+    private static bool IsPlainOrMissing(string path)
+    {
+        try
+        {
+            return FileIdentity.IsPlainFile(path) != false;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     private static void TuneRuntime(string dataFolder)
     {
-        // Most of start-up is compiling. With a list of what the last start needed, another core does that ahead.
+        // Most of start-up is compiling. With a list of what the last start needed, another core does that ahead. A
+        // list that is not a plain file of the game's, as a link, is left alone.
         ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("startup.cache");
+        if (IsPlainOrMissing(Path.Combine(dataFolder, "startup.cache")))
+            ProfileOptimization.StartProfile("startup.cache");
 
         // A blocking full collection would show as a dropped frame.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;

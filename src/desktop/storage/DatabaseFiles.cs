@@ -18,9 +18,21 @@ internal static class DatabaseFiles
     public static string? FolderInTheWay(string path) =>
         Suffixes.Select(suffix => path + suffix).FirstOrDefault(Directory.Exists);
 
+    /// <summary>
+    /// Throws for what is there but not a plain file, as a link, a pipe or a device: it is not the game's to open, and
+    /// a pipe would hold the game up for good.
+    /// </summary>
+    public static void RequirePlainFile(string path)
+    {
+        if (FileIdentity.IsPlainFile(path) == false)
+            throw new IOException($"'{path}' is not a plain file, and the game leaves it alone.");
+    }
+
     /// <summary>Journals made while their file was read-only stay so, and would keep it from being written.</summary>
+    /// <exception cref="IOException">A journal is not a plain file.</exception>
     public static void AllowWritingJournals(string path)
     {
+        Array.ForEach(Journals, suffix => RequirePlainFile(path + suffix));
         foreach (var journal in Journals.Select(suffix => new FileInfo(path + suffix)).Where(file => file.Exists))
         {
             if (journal.IsReadOnly)

@@ -86,6 +86,7 @@ internal sealed class FirstPage
     {
         if (!File.Exists(logPath))
             return null;
+        DatabaseFiles.RequirePlainFile(logPath);
         using var log = OpenToRead(logPath);
         var header = new byte[LogHeaderLength];
         if (RandomAccess.Read(log, header, 0) < LogHeaderLength)

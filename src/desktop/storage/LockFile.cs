@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Desktop.Storage;
@@ -6,7 +7,7 @@ namespace Quorvane.Desktop.Storage;
 /// One file in the game's folder of locks, held so that no other process can hold it, and deleted as it is let go.
 /// It holds nothing: being held is all it says.
 /// </summary>
-internal sealed class LockFile : IDisposable
+internal sealed partial class LockFile : IDisposable
 {
     private readonly string path;
     private readonly SafeFileHandle handle;
@@ -35,11 +36,9 @@ internal sealed class LockFile : IDisposable
             SafeFileHandle handle;
             try
             {
-                // A file that is there is opened without being made, so a link put there meanwhile makes nothing.
-                var mode = File.Exists(path) ? FileMode.Open : FileMode.CreateNew;
-                handle = File.OpenHandle(path, mode, FileAccess.ReadWrite, FileShare.None, LetGo);
+                handle = Open(path);
             }
-            catch (IOException error) when (error.HResult == HeldByAnother)
+            catch (IOException error) when (!OperatingSystem.IsLinux() && error.HResult == HeldByAnother)
             {
                 return null;
             }
@@ -51,6 +50,12 @@ internal sealed class LockFile : IDisposable
             var held = new LockFile(name, path, handle);
             try
             {
+                if (!TryLock(handle))
+                {
+                    handle.Dispose();
+                    return null;
+                }
+
                 RequirePlainFile(path);
                 if (held.IsInPlace)
                     return held;
@@ -91,8 +96,53 @@ internal sealed class LockFile : IDisposable
         }
     }
 
+    /// <summary>Opens the file, and makes it if it is missing, through no link.</summary>
+    private static SafeFileHandle Open(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // The system takes the lock as it opens the file, and says no more than that it is held when it is.
+            var mode = File.Exists(path) ? FileMode.Open : FileMode.CreateNew;
+            return File.OpenHandle(path, mode, FileAccess.ReadWrite, FileShare.None, LetGo);
+        }
+
+        var doNotFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
+            ? 0x8000
+            : 0x20000;
+        var handle = new SafeFileHandle(OpenFile(path, ReadWrite | Create | CloseOnExec | doNotFollow, 0x180), true);
+        if (handle.IsInvalid)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"'{path}' can't be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+
+        return handle;
+    }
+
+    /// <summary>
+    /// Takes the lock, or gives false if another process holds it. Only that answer means it is held: a system that
+    /// can't lock at all, as a network folder without a lock service, fails in words instead.
+    /// </summary>
+    private static bool TryLock(SafeFileHandle handle)
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Flock(handle, Exclusive | WithoutWaiting) == 0)
+            return true;
+        var error = Marshal.GetLastPInvokeError();
+        return error == HeldByAnother
+            ? false
+            : throw new IOException($"The lock can't be taken: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
     // Windows deletes nothing that is open, and so deletes the file as it is closed.
     private static FileOptions LetGo => OperatingSystem.IsWindows() ? FileOptions.DeleteOnClose : FileOptions.None;
+
+    private const int ReadWrite = 2;
+    private const int Create = 0x40;
+    private const int CloseOnExec = 0x80000;
+    private const int Exclusive = 2;
+    private const int WithoutWaiting = 4;
 
     // ERROR_SHARING_VIOLATION on Windows, EWOULDBLOCK elsewhere.
     private static int HeldByAnother =>
@@ -100,4 +150,10 @@ internal sealed class LockFile : IDisposable
 
     // EEXIST, or ERROR_FILE_EXISTS on Windows.
     private static int AlreadyThere => OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17;
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint OpenFile(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(SafeFileHandle file, int operation);
 }

@@ -23,8 +23,9 @@ internal sealed partial class PreferenceTable : IDisposable
     {
         // A file without journals is read as it stands, so that reading it makes none beside it. A pooled connection
         // would keep the file open after it has been disposed.
-        var isAsItStands = mode == SqliteOpenMode.ReadOnly && !DatabaseFiles.HasJournals(path);
-        var source = isAsItStands ? $"{new Uri(Path.GetFullPath(path)).AbsoluteUri}?immutable=1" : path;
+        var isAsItStands = mode == SqliteOpenMode.ReadOnly && !OperatingSystem.IsWindows() &&
+            !DatabaseFiles.HasJournals(path);
+        var source = isAsItStands ? $"file:{EscapeForUri(Path.GetFullPath(path))}?immutable=1" : path;
         var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false };
         connection = new SqliteConnection(settings.ToString()) { DefaultTimeout = LockWaitSeconds };
         connection.Open();
@@ -258,9 +259,13 @@ internal sealed partial class PreferenceTable : IDisposable
         }
     }
 
+    /// <summary>A path as a file name in SQLite's form of address, where only letters, digits and "-._~/" stand.</summary>
+    private static string EscapeForUri(string path) => string.Join('/', path.Split('/').Select(Uri.EscapeDataString));
+
     /// <summary>Throws for a file that may not be written, which SQLite would quietly settle for reading.</summary>
     private static long LengthOf(string path, FileAccess access)
     {
+        DatabaseFiles.RequirePlainFile(path);
         using var file = File.OpenHandle(path, FileMode.Open, access, FileShare.ReadWrite);
         return RandomAccess.GetLength(file);
     }

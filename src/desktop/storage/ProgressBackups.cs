@@ -22,7 +22,7 @@ internal sealed class ProgressBackups(string savePath, ILogSink log)
 
     /// <summary>The newest backup that is sound, if any is.</summary>
     public Backup? ReadNewest() => paths
-        .Select(path => (Path: path, Values: Read(path)))
+        .Select(path => (Path: path, Values: ReadIfAllowed(path)))
         .Where(backup => backup.Values is not null)
         .Select(backup => new Backup(backup.Values!, File.GetLastWriteTimeUtc(backup.Path)))
         .FirstOrDefault();

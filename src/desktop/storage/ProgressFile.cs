@@ -34,6 +34,10 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     private readonly TimeProvider time;
     private long lockCheckedAt;
 
+    // How many checks in a row have found the save's lock held by another process. A program that reads a lock file
+    // holds it for a moment; another copy of the game holds it for good.
+    private int timesHeldElsewhere;
+
     // Where the progress is written: the save, or the file beside it that it is kept in once another copy of the game
     // has taken over the save. The table is none while the file that was given up on has no successor yet.
     private (PreferenceTable? Table, string Path) keeping;
@@ -55,6 +59,9 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         recovery.Place.Claim();
         displaced = new DisplacedProgress(path);
         RecoveryNotices = [.. new[] { recovery.Notice }.OfType<string>(), .. TellOfDisplacedProgress()];
+
+        // A file that the start made or put back is held at once, by its node too.
+        RenewLock();
     }
 
     private bool IsDisplaced => keeping.Path != path;
@@ -169,19 +176,25 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         if (saveLock is null || IsDisplaced || !isDue)
             return;
         lockCheckedAt = time.GetTimestamp();
-        bool isHeld;
+        if (RenewLock() is not { } isHeld)
+            return;
+
+        timesHeldElsewhere = isHeld ? 0 : timesHeldElsewhere + 1;
+        if (timesHeldElsewhere == 2)
+            outage.TryWrite(static file => file.Displace(), this, mayWait: false);
+    }
+
+    /// <returns>Whether the save's locks are held, or null where that can't be told now: it is asked again later.</returns>
+    private bool? RenewLock()
+    {
         try
         {
-            isHeld = saveLock.Renew();
+            return saveLock?.Renew() ?? true;
         }
         catch (Exception error) when (error.IsFileFailure())
         {
-            // What can't be told now is asked again at the next check.
-            return;
+            return null;
         }
-
-        if (!isHeld)
-            outage.TryWrite(static file => file.Displace(), this, mayWait: false);
     }
 
     public void Dispose()
@@ -227,12 +240,10 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
     /// <summary>Writes everything afresh at the save's path, and sets aside what another program left there.</summary>
     private void Reclaim()
     {
-        // The game is about to write there, and must hold the save first.
+        // The game is about to write there, and must hold the save first. Whether another copy holds it is for the
+        // checks of the lock to tell, and the progress waits meanwhile.
         if (saveLock?.Renew() == false)
-        {
-            Displace();
-            return;
-        }
+            throw new IOException("Another process holds the save's lock.");
 
         keeping.Table?.Abandon();
         keeping = (null, path);

@@ -67,9 +67,11 @@ public sealed class SaveLock : IDisposable
         }
     }
 
-    /// <summary>The folder of locks is the user's alone.</summary>
+    /// <summary>The folder of locks is the user's alone, and the game's own: not a link or a file of another's.</summary>
     private static void MakeFolder(string folder)
     {
+        if (new DirectoryInfo(folder).LinkTarget is not null || File.Exists(folder))
+            throw new IOException($"'{folder}' is not a folder that the game made, and is left as it is.");
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
@@ -86,9 +88,10 @@ public sealed class SaveLock : IDisposable
         var target = SavePlace.Follow(savePath);
         var identity = FileIdentity.Of(target);
         var placeName = $"place-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(target))[..16])}";
+        // Where the path leads nowhere now, the file that the game has open is still held.
         var fileName = identity is { } known
             ? string.Create(CultureInfo.InvariantCulture, $"file-{known.Device}-{known.Node}")
-            : null;
+            : file?.Name;
         return Hold(ref place, placeName) && Hold(ref file, fileName);
     }
 
