@@ -865,6 +865,19 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_that_keeps_its_locks_in_a_folder_of_its_own_is_refused_on_a_save_that_another_copy_plays()
+    {
+        Assert.SkipWhen(!OperatingSystem.IsLinux(), "Only Linux locks a folder here.");
+        using var locksOfItsOwn = new TempFolder();
+        using var first = SaveLock.Take(folder.Root, locksFolder.Root);
+
+        // As a copy started with another home folder would.
+        var refusal = Assert.Throws<StartupException>(() => SaveLock.Take(folder.Root, locksOfItsOwn.Root));
+
+        Assert.Contains("already running", refusal.Message);
+    }
+
+    [Fact]
     public void A_data_folder_moved_during_play_keeps_a_second_copy_away_from_the_file_that_the_game_has_open()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "An open file can't be moved there.");

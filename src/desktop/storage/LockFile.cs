@@ -12,8 +12,11 @@ internal sealed partial class LockFile : IDisposable
     private readonly string path;
     private readonly SafeFileHandle handle;
 
-    private LockFile(string name, string path, SafeFileHandle handle) => (Name, this.path, this.handle) =
-        (name, path, handle);
+    // A folder that is locked is another's to keep: only a lock file of the game's own is deleted.
+    private readonly bool isOwn;
+
+    private LockFile(string name, string path, SafeFileHandle handle, bool isOwn = true) =>
+        (Name, this.path, this.handle, this.isOwn) = (name, path, handle, isOwn);
 
     public string Name { get; }
 
@@ -72,11 +75,34 @@ internal sealed partial class LockFile : IDisposable
         throw new IOException($"'{path}' comes and goes, and can't be held.");
     }
 
+    /// <summary>
+    /// Holds a folder itself, which every copy of the game reaches whatever its own folder of locks, or gives null if
+    /// another process holds it. Only Linux locks a folder here.
+    /// </summary>
+    /// <exception cref="IOException">The system can't say whether it is held.</exception>
+    public static LockFile? TryTakeFolder(string folder)
+    {
+        var isFolder = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
+            ? 0x4000
+            : 0x10000;
+        var handle = new SafeFileHandle(OpenFile(folder, isFolder | CloseOnExec, 0), true);
+        if (handle.IsInvalid)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"'{folder}' can't be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+
+        if (TryLock(handle))
+            return new LockFile(folder, folder, handle, isOwn: false);
+        handle.Dispose();
+        return null;
+    }
+
     public void Dispose()
     {
         try
         {
-            if (IsInPlace)
+            if (isOwn && IsInPlace)
                 File.Delete(path);
         }
         catch (Exception error) when (error.IsFileFailure())

@@ -9,8 +9,9 @@ namespace Quorvane.Desktop.Storage;
 /// Keeps a second copy of the game away from a save file, however it reaches it: through links, by another name of the
 /// same file, or at the same place once a restore has put a copy there. One lock is held for where the save really is
 /// and one for the file itself, by its device and node. They lie in a folder of the game's own outside every data
-/// folder, where no restore brings a copy of one back and no other program's folder gets one. The system lets go of
-/// them however the process ends, so a copy that starts can tell at once whether another runs.
+/// folder, where no restore brings a copy of one back and no other program's folder gets one. The folder that the save
+/// is in is held too, for a copy that keeps its locks elsewhere. The system lets go of them however the process ends,
+/// so a copy that starts can tell at once whether another runs.
 /// </summary>
 public sealed class SaveLock : IDisposable
 {
@@ -24,6 +25,7 @@ public sealed class SaveLock : IDisposable
     private readonly string savePath;
     private LockFile? place;
     private LockFile? file;
+    private LockFile? saveFolder;
 
     private SaveLock(string folder, string savePath) => (this.folder, this.savePath) = (folder, savePath);
 
@@ -92,7 +94,7 @@ public sealed class SaveLock : IDisposable
         var fileName = identity is { } known
             ? string.Create(CultureInfo.InvariantCulture, $"file-{known.Device}-{known.Node}")
             : file?.Name;
-        return Hold(ref place, placeName) && Hold(ref file, fileName);
+        return Hold(ref place, placeName) && Hold(ref file, fileName) && HoldFolder(Path.GetDirectoryName(target)!);
     }
 
     /// <summary>Lets go of the save, as the game closes or once another copy has taken it over.</summary>
@@ -100,7 +102,23 @@ public sealed class SaveLock : IDisposable
     {
         place?.Dispose();
         file?.Dispose();
-        (place, file) = (null, null);
+        saveFolder?.Dispose();
+        (place, file, saveFolder) = (null, null, null);
+    }
+
+    /// <summary>
+    /// Holds the folder that the save is in, itself, which every copy reaches by whatever path, even one that keeps
+    /// its locks in another folder of locks.
+    /// </summary>
+    private bool HoldFolder(string name)
+    {
+        if (!OperatingSystem.IsLinux() || saveFolder is not null && saveFolder.Name == name && saveFolder.IsInPlace)
+            return true;
+        if (LockFile.TryTakeFolder(name) is not { } fresh)
+            return false;
+        saveFolder?.Dispose();
+        saveFolder = fresh;
+        return true;
     }
 
     /// <summary>Holds the lock of this name in place of the one held before, unless it is held already.</summary>
