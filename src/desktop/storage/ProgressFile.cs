@@ -52,11 +52,22 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         (write, holds) = (Write, Holds);
         backups = new ProgressBackups(path, log);
         recovery = new ProgressRecovery(path, backups, log, time);
-        keeping = (recovery.Open(), path);
-        values = keeping.Table!.ReadValues(onUnusable: key =>
-            log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
-        backups.TryAdd(values);
-        recovery.Place.Claim();
+        try
+        {
+            keeping = (recovery.Open(), path);
+            values = keeping.Table!.ReadValues(onUnusable: key =>
+                log.Warning($"The saved value of '{key}' is not one that the game can use, and is ignored."));
+            backups.TryAdd(values);
+            recovery.Place.Claim();
+        }
+        catch
+        {
+            // Nothing of a start that fails is left open, so that the next try finds the files as they are.
+            keeping.Table?.Dispose();
+            recovery.Place.Dispose();
+            throw;
+        }
+
         displaced = new DisplacedProgress(path);
         RecoveryNotices = [.. new[] { recovery.Notice }.OfType<string>(), .. TellOfDisplacedProgress()];
 
@@ -98,7 +109,15 @@ public sealed class ProgressFile : IPreferenceStorage, IDisposable
         var path = Path.GetFullPath(Path.Combine(dataFolder, FileName));
         try
         {
-            return new ProgressFile(path, log, time ?? TimeProvider.System, saveLock);
+            try
+            {
+                return new ProgressFile(path, log, time ?? TimeProvider.System, saveLock);
+            }
+            catch (Exception error) when (error.IsFileFailure() && error is not NotASaveException)
+            {
+                // A call that fails once, as a flaky drive's may, is tried again before the start is refused.
+                return new ProgressFile(path, log, time ?? TimeProvider.System, saveLock);
+            }
         }
         catch (Exception error) when (error.IsFileFailure())
         {
