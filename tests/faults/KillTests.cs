@@ -49,7 +49,13 @@ public class KillTests
     {
         string[] arguments = [typeof(Shopper).Assembly.Location, Shopper.Switch, folder, $"{seed}"];
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        using var shopper = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        // The runtime's sockets for debuggers would stay behind in the temporary folder of a process that is killed.
+        var start = new ProcessStartInfo(dotnet, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_EnableDiagnostics"] = "0" },
+        };
+        using var shopper = Process.Start(start)!;
         var last = "0";
         try
         {
