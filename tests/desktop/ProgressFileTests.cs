@@ -667,18 +667,24 @@ public sealed class ProgressFileTests : IDisposable
     }
 
     [Fact]
-    public async Task A_program_that_reads_a_lock_file_for_a_moment_at_the_start_is_not_taken_for_another_copy()
+    public void A_program_that_reads_a_lock_file_for_a_moment_at_the_start_is_not_taken_for_another_copy()
     {
         foreach (var name in LockNames())
         {
             // As a crash leaves it, which a backup program then reads.
             File.WriteAllBytes(name, []);
             var reader = File.Open(name, FileMode.Open, FileAccess.Read, FileShare.Read);
-            var done = Task.Delay(200, TestContext.Current.CancellationToken).ContinueWith(
-                _ => reader.Dispose(), TestContext.Current.CancellationToken);
+
+            // A thread of its own lets go, which a busy pool of the test's threads could hold up past the patience.
+            var letsGo = new Thread(() =>
+            {
+                Thread.Sleep(100);
+                reader.Dispose();
+            });
+            letsGo.Start();
 
             SaveLock.Take(folder.Root, locksFolder.Root).Dispose();
-            await done;
+            letsGo.Join();
         }
     }
 

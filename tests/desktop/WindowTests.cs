@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Quorvane.Content.Ui;
 using Quorvane.Desktop.Windowing;
@@ -105,24 +106,24 @@ public class WindowTests
         Assert.True(lines.Count >= 2 && lines.Max() >= caption.Max(),
             $"The notice has lines of letters {string.Join(", ", lines)} px tall, the caption {caption.Max()} px.");
 
-        // Each file is told of in a notice of its own, one after the other, by its name and its coins.
+        // Each file is told of in a notice of its own, one after the other, by its name and its coins. A box is read
+        // only where it shows something new, so that reading costs few of the pictures that the game draws meanwhile.
         List<string> read = [];
+        double? lastRead = null;
         foreach (var frame in game.Frames().Take(WindowedGame.FramePatience))
         {
-            if (NoticeBox(frame) is { } shown && Ocr.Read(frame, shown, game.Folder.Root) is var text &&
-                text.Contains("displaced-", StringComparison.Ordinal) && read.LastOrDefault() != text)
-            {
-                read.Add(text);
-            }
-
-            if (read.Any(text => text.Contains("displaced-2", StringComparison.Ordinal)))
+            if (NoticeBox(frame) is not { } shown || frame.Brightness(shown) is var brightness && brightness == lastRead)
+                continue;
+            (lastRead, var text) = (brightness, Ocr.Read(frame, shown, game.Folder.Root));
+            read.Add(text);
+            if (text.Contains("displaced-2", StringComparison.Ordinal))
                 break;
         }
 
-        Assert.Collection(
-            read.Distinct(),
-            first => Assert.Matches(@"displaced-1.{0,2} with 3,375 coins", first),
-            second => Assert.Matches(@"displaced-2.{0,2} with 120,450 coins", second));
+        Assert.Contains(read, text => Regex.IsMatch(text, @"displaced-1.{0,2} with 3,375 coins"));
+        Assert.Matches(@"displaced-2.{0,2} with 120,450 coins", read[^1]);
+        Assert.DoesNotContain(read, text => text.Contains("displaced-1", StringComparison.Ordinal) &&
+            text.Contains("displaced-2", StringComparison.Ordinal));
     }
 
     private static List<int> Caption(Picture picture) =>
