@@ -27,10 +27,13 @@ public static class Ocr
         }
 
         File.WriteAllBytes(path, [.. bytes]);
+        // On a busy machine a reader that spreads over every core is slower by far than one that keeps to one, and
+        // a notice may come and go while it reads.
         using var reader = Process.Start(new ProcessStartInfo("tesseract", [path, "stdout"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
+            Environment = { ["OMP_THREAD_LIMIT"] = "1" },
         })!;
         var text = reader.StandardOutput.ReadToEnd();
         reader.WaitForExit();
