@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 using Quorvane.Desktop.Storage;
@@ -14,7 +13,7 @@ namespace Quorvane.Desktop.Startup;
 /// game that has given way to another goes on in the same log, and neither writes over the other's lines. Grown past
 /// its size, it rolls over, and its lines take the place of the older file's.
 /// </summary>
-internal sealed partial class AppendedLog(string path, long bytesPerFile) : ILogEventSink, IDisposable
+internal sealed class AppendedLog(string path, long bytesPerFile) : ILogEventSink, IDisposable
 {
     private const string Template = "{Timestamp:yyyy-MM-dd HH:mm:ss.f} {Level:u3} {Message:l}{NewLine}{Exception}";
 
@@ -55,16 +54,7 @@ internal sealed partial class AppendedLog(string path, long bytesPerFile) : ILog
             return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
         // Through no link: a log put there by another program is not the game's to write.
-        var doNotFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
-            ? 0x8000
-            : 0x20000;
-        const int ToAddTo = 0x1 | 0x40 | 0x400 | 0x80000;
-        var handle = new SafeFileHandle(OpenToAdd(path, ToAddTo | doNotFollow, 0x1a4), ownsHandle: true);
-        if (handle.IsInvalid)
-            throw new IOException($"'{path}' can't be opened: {Marshal.GetLastPInvokeErrorMessage()}");
-        return handle;
+        const int ToAddTo = SystemFile.ToWrite | SystemFile.MadeIfMissing | SystemFile.AddedTo;
+        return SystemFile.Open(path, ToAddTo | SystemFile.ThroughNoLink, 0x1a4);
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenToAdd(string path, int flags, int mode);
 }

@@ -82,16 +82,7 @@ internal sealed partial class LockFile : IDisposable
     /// <exception cref="IOException">The system can't say whether it is held.</exception>
     public static LockFile? TryTakeFolder(string folder)
     {
-        var isFolder = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
-            ? 0x4000
-            : 0x10000;
-        var handle = new SafeFileHandle(OpenFile(folder, isFolder | CloseOnExec, 0), true);
-        if (handle.IsInvalid)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"'{folder}' can't be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
-        }
-
+        var handle = SystemFile.Open(folder, SystemFile.Folder);
         if (TryLock(handle))
             return new LockFile(folder, folder, handle, isOwn: false);
         handle.Dispose();
@@ -132,17 +123,8 @@ internal sealed partial class LockFile : IDisposable
             return File.OpenHandle(path, mode, FileAccess.ReadWrite, FileShare.None, LetGo);
         }
 
-        var doNotFollow = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
-            ? 0x8000
-            : 0x20000;
-        var handle = new SafeFileHandle(OpenFile(path, ReadWrite | Create | CloseOnExec | doNotFollow, 0x180), true);
-        if (handle.IsInvalid)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"'{path}' can't be opened: {Marshal.GetPInvokeErrorMessage(error)}", error);
-        }
-
-        return handle;
+        return SystemFile.Open(
+            path, SystemFile.ToReadAndWrite | SystemFile.MadeIfMissing | SystemFile.ThroughNoLink, 0x180);
     }
 
     /// <summary>
@@ -164,9 +146,6 @@ internal sealed partial class LockFile : IDisposable
     // Windows deletes nothing that is open, and so deletes the file as it is closed.
     private static FileOptions LetGo => OperatingSystem.IsWindows() ? FileOptions.DeleteOnClose : FileOptions.None;
 
-    private const int ReadWrite = 2;
-    private const int Create = 0x40;
-    private const int CloseOnExec = 0x80000;
     private const int Exclusive = 2;
     private const int WithoutWaiting = 4;
 
@@ -176,9 +155,6 @@ internal sealed partial class LockFile : IDisposable
 
     // EEXIST, or ERROR_FILE_EXISTS on Windows.
     private static int AlreadyThere => OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17;
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenFile(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle file, int operation);

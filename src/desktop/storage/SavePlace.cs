@@ -84,7 +84,7 @@ internal sealed class SavePlace : IDisposable
     /// Whether the file that the game has open is still the one at the save's path, wherever that leads now, whatever
     /// another program may have written into it.
     /// </summary>
-    public bool IsInPlace(PreferenceTable table) =>
+    private bool IsInPlace(PreferenceTable table) =>
         links.All(link => new FileInfo(link.Link).LinkTarget == link.Target) && !table.HasMoved();
 
     /// <summary>
